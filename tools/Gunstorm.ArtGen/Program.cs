@@ -1,0 +1,19 @@
+// Gunstorm art generator: draws every shipped picture from code and writes PNGs under content/Resources.
+// Usage: dotnet run --project tools/Gunstorm.ArtGen [-- <set> ...]   (no set = all sets)
+using Gunstorm.ArtGen;
+
+if (args.Length == 3 && args[0] == "--sheet") { ContactSheet.Write(args[1], args[2]); return 0; }
+string root = ContentPaths.FindContentRoot();
+var sets = new Dictionary<string, Action<ArtWriter>>
+{
+    ["showcase"] = ShowcaseArt.Draw,
+};
+var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
+var writer = new ArtWriter(Path.Combine(root, "Resources"));
+foreach (var name in chosen)
+{
+    if (!sets.TryGetValue(name, out var draw)) { Console.Error.WriteLine($"unknown set '{name}'"); return 2; }
+    draw(writer);
+}
+Console.WriteLine($"wrote {writer.Count} pictures under {writer.Root}");
+return 0;
