@@ -1,0 +1,96 @@
+namespace Gunstorm.Engine;
+
+public enum LogLevel { Info = 0, Warning = 1, Error = 2 }
+
+/// <summary>Receives log lines. Sinks run on the main loop; they must not throw.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message, object? context);
+}
+
+/// <summary>The engine log: three levels, any number of sinks (console, file, test recorder).</summary>
+public static class Log
+{
+    private static readonly List<ILogSink> Sinks = new() { new ConsoleLogSink() };
+    private static readonly object Gate = new();
+
+    /// <summary>Lowest level written; lines below it are dropped before formatting.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public static void AddSink(ILogSink sink) { lock (Gate) Sinks.Add(sink); }
+    public static void RemoveSink(ILogSink sink) { lock (Gate) Sinks.Remove(sink); }
+    public static void ClearSinks() { lock (Gate) Sinks.Clear(); }
+
+    public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
+    public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);
+    public static void Error(string message, object? context = null) => Write(LogLevel.Error, message, context);
+
+    public static void Exception(Exception e, object? context = null) => Write(LogLevel.Error, e.ToString(), context);
+
+    public static void Write(LogLevel level, string message, object? context)
+    {
+        if (level < MinimumLevel) return;
+        ILogSink[] sinks;
+        lock (Gate) sinks = Sinks.ToArray();
+        foreach (var s in sinks)
+        {
+            try { s.Write(level, message, context); }
+            catch { /* a broken sink must never take the game down */ }
+        }
+    }
+}
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    /// <summary>Set false to keep tests and benchmarks quiet.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    public void Write(LogLevel level, string message, object? context)
+    {
+        if (!Enabled) return;
+        var w = level == LogLevel.Info ? Console.Out : Console.Error;
+        w.WriteLine(level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" } + message);
+    }
+}
+
+/// <summary>Appends lines to a log file in the data folder; the previous run's file is kept as .old.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter _writer;
+
+    public FileLogSink(string path)
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        if (File.Exists(path)) File.Copy(path, path + ".old", overwrite: true);
+        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    public void Write(LogLevel level, string message, object? context)
+    {
+        lock (_writer)
+            _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}");
+    }
+
+    public void Dispose() { lock (_writer) _writer.Dispose(); }
+}
+
+/// <summary>Keeps lines in memory; tests assert on them.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    public readonly List<(LogLevel Level, string Message)> Lines = new();
+
+    public void Write(LogLevel level, string message, object? context)
+    {
+        lock (Lines) Lines.Add((level, message));
+    }
+
+    public int Count(LogLevel level, string message)
+    {
+        int n = 0;
+        lock (Lines) foreach (var l in Lines) if (l.Level == level && l.Message == message) n++;
+        return n;
+    }
+}
