@@ -1,10 +1,6 @@
-// The members that need engine types (layer lookup, shared waits, colours) compile once the
-// engine provides them; until then they are switched off by ENGINE_RUNTIME_TYPES.
-#if ENGINE_RUNTIME_TYPES
 using Gunstorm.Engine;
 using Gunstorm.Engine.Physics;
 using Gunstorm.Engine.Routines;
-#endif
 
 namespace Gunstorm;
 
@@ -19,7 +15,6 @@ public static partial class StaticValue
     /// <summary>Default of stored dates, standing for a date that never happened.</summary>
     public static readonly DateTime defaultDate = new(1991, 11, 9, 0, 0, 0);
 
-#if ENGINE_RUNTIME_TYPES
     public static readonly int LAYER_OBSTACLE = LayerNamed("Obstacle");
     public static readonly int LAYER_GROUND = LayerNamed("Ground");
     public static readonly int LAYER_BODY_ENEMY = LayerNamed("Body Enemy");
@@ -49,7 +44,6 @@ public static partial class StaticValue
         }
         return layer;
     }
-#endif
 }
 
 /// <summary>
@@ -73,7 +67,6 @@ public static class GameLayers
         (17, "Item"),
     ];
 
-#if ENGINE_RUNTIME_TYPES
     /// <summary>Defines every layer of <see cref="Names"/> in the engine's layer table.</summary>
     public static void Register()
     {
@@ -83,5 +76,4 @@ public static class GameLayers
             Layers.Define(number, name);
         }
     }
-#endif
 }

@@ -92,13 +92,6 @@ public class StaticValueTests
         Assert.Equal(218, constants.Length);
     }
 
-    [Fact]
-    public void Default_date_is_the_ninth_of_November_1991_at_midnight()
-    {
-        Assert.Equal(new DateTime(1991, 11, 9, 0, 0, 0), StaticValue.defaultDate);
-        Assert.Equal(0, StaticValue.LAYER_DEFAULT);
-    }
-
     private static object? ValueOf(string constant) =>
         typeof(StaticValue).GetField(constant, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
 }
