@@ -1,0 +1,17 @@
+using EngineLog = Gunstorm.Engine.Log;
+
+namespace Gunstorm;
+
+/// <summary>Writes any value's text form to the engine log at one of its three levels.</summary>
+public static class DebugCustom
+{
+    public static void Log(object? content) => EngineLog.Info(TextOf(content));
+
+    public static void LogWarning(object? content) => EngineLog.Warning(TextOf(content));
+
+    public static void LogError(object? content) => EngineLog.Error(TextOf(content));
+
+    public static void LogException(Exception e) => EngineLog.Exception(e);
+
+    private static string TextOf(object? content) => content?.ToString() ?? "Null";
+}
