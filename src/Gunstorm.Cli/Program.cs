@@ -1,1 +1,3 @@
-Console.WriteLine("Gunstorm CLI");
+using Gunstorm.Cli;
+
+return VerbRegistry.CreateDefault(Console.Out, Console.Error).Run(args);

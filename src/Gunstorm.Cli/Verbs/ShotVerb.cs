@@ -1,0 +1,114 @@
+using Gunstorm.Engine;
+using Gunstorm.Engine.Debugging;
+using Gunstorm.Engine.MonoGame.Host;
+
+namespace Gunstorm.Cli;
+
+/// <summary>Opens the real window on a scene, runs some frames and saves the back buffer as a PNG.</summary>
+public sealed class ShotVerb : ICliVerb
+{
+    public const int DefaultFrames = 60;
+    public const int DefaultSeed = 1;
+
+    private static readonly CommandLineOption[] Options =
+    {
+        CommonOptions.Scene, CommonOptions.Out, CommonOptions.Frames, CommonOptions.Seed, CommonOptions.DataDir,
+    };
+
+    private readonly TextWriter _output, _errors;
+
+    public ShotVerb(TextWriter output, TextWriter errors)
+    {
+        _output = output;
+        _errors = errors;
+    }
+
+    public string Name => "shot";
+
+    public string Help =>
+        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR]\n" +
+        "  Opens the game window on a scene, runs N frames and saves the picture. Without a display on Linux it\n" +
+        "  starts itself again under xvfb-run. Saves go to a throwaway folder unless --data-dir is given.\n" +
+        CommandLine.Describe(Options);
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        if (!VerbRegistry.TryParse(this, _errors, args, Options, 0, out var parsed)) return ExitCodes.Usage;
+        string? scene = parsed.Text(CommonOptions.Scene);
+        string? outPath = parsed.Text(CommonOptions.Out);
+        if (scene == null || outPath == null)
+        {
+            _errors.WriteLine(scene == null ? "Option '--scene' is required." : "Option '--out' is required.");
+            _errors.WriteLine($"Run 'help {Name}' for usage.");
+            return ExitCodes.Usage;
+        }
+
+        if (VirtualDisplay.IsMissing)
+        {
+            var again = new List<string> { Name };
+            again.AddRange(args);
+            return VirtualDisplay.Relaunch(again, _errors);
+        }
+
+        int frames = parsed.WholeNumber(CommonOptions.Frames, DefaultFrames);
+        int seed = parsed.WholeNumber(CommonOptions.Seed, DefaultSeed);
+        string? dataDir = parsed.Text(CommonOptions.DataDir);
+        bool throwaway = dataDir == null;
+        dataDir ??= Path.Combine(Path.GetTempPath(), $"gunstorm-shot-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir);
+        }
+        catch (Exception e)
+        {
+            _errors.WriteLine($"shot failed: {e.Message}");
+            Log.Exception(e);
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            if (throwaway) TryDelete(dataDir);
+        }
+    }
+
+    private int Shoot(string scene, string outPath, int frames, int seed, string dataDir)
+    {
+        using var ctx = new EngineContext(seed);
+        ctx.Application.DataPath = dataDir;
+        GameEntry.RegisterScenes(ctx);
+        BenchScenes.Register(ctx);
+        if (!ctx.Scenes.IsRegistered(scene))
+        {
+            _errors.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", ctx.Scenes.RegisteredNames)}");
+            return ExitCodes.Usage;
+        }
+        ctx.Scenes.LoadSceneNow(scene);
+
+        bool saved = false;
+        using var host = new GameHost(ctx);
+        host.AfterDraw = () =>
+        {
+            if (saved || ctx.Time.FrameCount < frames) return;
+            host.SaveScreenshot(outPath);
+            saved = true;
+            host.Exit();
+        };
+        host.Run();
+
+        if (!saved)
+        {
+            _errors.WriteLine($"The window closed before frame {frames}; no picture was saved.");
+            return ExitCodes.Failed;
+        }
+        _output.WriteLine(outPath);
+        return ExitCodes.Ok;
+    }
+
+    private static void TryDelete(string dir)
+    {
+        try { if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
