@@ -23,7 +23,13 @@ public sealed class ApplicationState
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        Quitting?.Invoke();
+        if (Quitting == null) return;
+        // Each hook on its own: one failing save hook must not skip the others.
+        foreach (Action hook in Quitting.GetInvocationList())
+        {
+            try { hook(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
     }
 
     /// <summary>Opens a web address in the system browser. Only http and https addresses are opened.</summary>
