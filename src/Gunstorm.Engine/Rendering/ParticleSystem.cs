@@ -20,6 +20,7 @@ public sealed partial class ParticleSystem : Renderer
     private bool _playing;
     private float _time;          // seconds into the current cycle
     private float _delayLeft;
+    private bool _delayPending;     // the start delay is read at the first step, so it may be set after Play
     private float _emitDebt;
     private bool _cycleFresh;
     private bool _stopActionDone = true;
@@ -119,7 +120,7 @@ public sealed partial class ParticleSystem : Renderer
             _time = 0f;
             _emitDebt = 0f;
             _cycleFresh = true;
-            _delayLeft = StartDelay;
+            _delayPending = true;
             _stopActionDone = false;
             RegisterForSimulation();
         }

@@ -43,13 +43,17 @@ public sealed partial class ParticleSystem
 
     private void RunEmission(float dt)
     {
+        if (_delayPending)
+        {
+            _delayPending = false;
+            _delayLeft = StartDelay;
+        }
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;
             if (_delayLeft > 0f) return;
-            dt = -_delayLeft;
+            dt = -_delayLeft;          // what is left of this frame after the delay (bursts at time 0 fire even if none)
             _delayLeft = 0f;
-            if (dt <= 0f) return;
         }
         var m = new LocalToWorld(Transform.LocalToWorldMatrix);
         var random = GameObject.Context.Random;

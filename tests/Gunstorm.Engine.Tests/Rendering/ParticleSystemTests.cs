@@ -50,6 +50,20 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void Start_delay_holds_emission_even_when_set_after_the_effect_began_playing()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        var ps = Burst(6);                 // playing since it was added
+        ps.StartDelay = 0.25f;
+        host.Step(3);
+        Assert.Equal(0, ps.ParticleCount);
+        host.Step(1);                      // the delay ends with this frame and the burst at 0 goes off
+        Assert.Equal(6, ps.ParticleCount);
+        host.Step(20);
+        Assert.Equal(0, ps.ParticleCount);
+    }
+
+    [Fact]
     public void Particles_expire_after_their_lifetime_and_then_the_effect_is_dead()
     {
         using var host = new HeadlessHost(frameTime: Frame);

@@ -1,6 +1,6 @@
 using Gunstorm.Engine.Tweening;
 
-namespace Gunstorm.Engine.Tests.Tween;
+namespace Gunstorm.Engine.Tests.Tweening;
 
 public class EaseTests
 {
@@ -45,5 +45,5 @@ public class EaseTests
     }
 
     [Fact]
-    public void The_default_ease_is_OutQuad() => Assert.Equal(Ease.OutQuad, Tweening.Tween.DefaultEase);
+    public void The_default_ease_is_OutQuad() => Assert.Equal(Ease.OutQuad, Tween.DefaultEase);
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gunstorm.Engine.Rendering;
 using Gunstorm.Engine.Tweening;
 
-namespace Gunstorm.Engine.Tests.Tween;
+namespace Gunstorm.Engine.Tests.Tweening;
 
 public class TweenTests
 {
@@ -330,8 +330,8 @@ public class TweenTests
         old.SetEase(Ease.InBack);
         host.Step(Frames(0.5f));
         Assert.Equal(2f, t.Position.Y);
-        Assert.False(default(Tweening.Tween).IsActive);
-        default(Tweening.Tween).Kill();                    // harmless
+        Assert.False(default(Tween).IsActive);
+        default(Tween).Kill();                    // harmless
     }
 
     [Fact]
