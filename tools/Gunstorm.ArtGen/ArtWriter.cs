@@ -14,9 +14,8 @@ public sealed class ArtWriter
     public string Root { get; }
     public int Count { get; private set; }
 
-    public void Save(string path, int width, int height, Action<SKCanvas> draw, float pivotX = 0.5f, float pivotY = 0.5f, float ppu = PixelsPerUnit, bool wrap = false)
+    public void Save(string path, int width, int height, Action<SKCanvas> draw, float pivotX = 0.5f, float pivotY = 0.5f, float ppu = PixelsPerUnit, float[]? border = null)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);
@@ -25,10 +24,9 @@ public sealed class ArtWriter
         string file = Path.Combine(Root, path + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         using (var fs = File.Create(file)) data.SaveTo(fs);
-        string sidecar = string.Create(CultureInfo.InvariantCulture,
-            $"{{\"pixelsPerUnit\":{ppu},\"pivotX\":{pivotX},\"pivotY\":{pivotY},\"wrap\":{(wrap ? "true" : "false")}}}\n");
+        string borderText = border == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"border\":[{border[0]},{border[1]},{border[2]},{border[3]}]");
+        string sidecar = string.Create(CultureInfo.InvariantCulture, $"{{\"pixelsPerUnit\":{ppu},\"pivot\":[{pivotX},{pivotY}]{borderText}}}\n");
         File.WriteAllText(Path.Combine(Root, path + ".sprite.json"), sidecar);
         Count++;
-        _ = info;
     }
 }

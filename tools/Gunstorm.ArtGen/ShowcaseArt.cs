@@ -26,9 +26,9 @@ public static class ShowcaseArt
             using var f = Fill(new SKColor(255, 248, 220));
             c.DrawCircle(128, 128, 46, f);
         });
-        w.Save(Dir + "dunes_far", 1024, 256, c => Dunes(c, 1024, 256, Hex("#EBC98E"), 0.45f, 3, 0), pivotY: 0f, wrap: true);
-        w.Save(Dir + "dunes_near", 1024, 256, c => Dunes(c, 1024, 256, Hex("#D9A25A"), 0.3f, 5, 1), pivotY: 0f, wrap: true);
-        w.Save(Dir + "ground", 512, 256, Ground, pivotY: 1f, wrap: true);
+        w.Save(Dir + "dunes_far", 1024, 256, c => Dunes(c, 1024, 256, Hex("#EBC98E"), 0.45f, 3, 0), pivotY: 0f);
+        w.Save(Dir + "dunes_near", 1024, 256, c => Dunes(c, 1024, 256, Hex("#D9A25A"), 0.3f, 5, 1), pivotY: 0f);
+        w.Save(Dir + "ground", 512, 256, Ground, pivotY: 1f);
         w.Save(Dir + "crate", 160, 160, Crate);
         w.Save(Dir + "barrel", 124, 164, Barrel);
         w.Save(Dir + "platform", 400, 72, Platform, pivotY: 1f);
@@ -36,7 +36,7 @@ public static class ShowcaseArt
         w.Save(Dir + "smoke", 128, 128, Smoke);
         w.Save(Dir + "star", 128, 128, Star);
         w.Save(Dir + "coin", 96, 96, Coin);
-        w.Save(Dir + "panel", 96, 96, Panel);
+        w.Save(Dir + "panel", 96, 96, Panel, ppu: 100f, border: new[] { 32f, 32f, 32f, 32f });
         RigParts(w);
     }
 

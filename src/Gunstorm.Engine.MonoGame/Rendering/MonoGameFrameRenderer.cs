@@ -11,7 +11,7 @@ namespace Gunstorm.Engine.MonoGame.Rendering;
 /// canvas. The host calls <see cref="Render"/> from its draw step; textures load from
 /// "&lt;content root&gt;/Resources" and fonts from "&lt;content root&gt;/Fonts".
 /// </summary>
-public sealed class MonoGameFrameRenderer : IDisposable
+public sealed class MonoGameFrameRenderer : IDisposable, Gunstorm.Engine.MonoGame.Host.IFrameRenderer
 {
     private readonly TextureCache _textures;
     private readonly QuadBatcher _batcher;
