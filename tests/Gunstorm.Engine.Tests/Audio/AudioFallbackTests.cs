@@ -3,6 +3,7 @@ using Gunstorm.Engine.MonoGame;
 
 namespace Gunstorm.Engine.Tests.Audio;
 
+// The MonoGame test may log the same fallback warning, so it stays in this class: tests of one class never run in parallel.
 public class AudioFallbackTests
 {
     /// <summary>A device backend that works for a number of calls and then has no device any more, for good.</summary>
