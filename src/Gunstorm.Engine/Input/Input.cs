@@ -7,7 +7,7 @@ public static class Input
 {
     private static InputSystem S => EngineContext.Current.GetSystem<InputSystem>();
 
-    public static InputSystem System => S;
+    public static InputSystem Manager => S;
 
     public static float GetAxis(string name) => S.GetAxis(name);
     public static float GetAxisRaw(string name) => S.GetAxisRaw(name);

@@ -24,7 +24,11 @@ public sealed partial class InputSystem
     }
 
     /// <summary>Holds or releases a named button from the UI; the change shows from the next frame.</summary>
-    public void SetVirtualButton(string name, bool held) => _virtual.Button(name, held);
+    public void SetVirtualButton(string name, bool held)
+    {
+        StateFor(name);   // known from now on, so reading it this frame is not an unknown-name error
+        _virtual.Button(name, held);
+    }
 
     public bool GetButton(string name) => Button(name)?.Held ?? false;
 

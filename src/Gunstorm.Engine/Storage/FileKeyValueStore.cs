@@ -35,9 +35,8 @@ public sealed partial class FileKeyValueStore : KeyValueStoreBase, IDisposable
     {
         lock (_saveGate)
         {
-            if (!Dirty) return;
-            var snapshot = Snapshot();
-            Dirty = false;
+            var snapshot = TakeChanges();
+            if (snapshot == null) return;
             try
             {
                 Write(JsonConvert.SerializeObject(snapshot, Formatting.Indented));

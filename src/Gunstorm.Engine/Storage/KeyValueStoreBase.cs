@@ -63,10 +63,19 @@ public abstract class KeyValueStoreBase : IKeyValueStore
 
     public abstract void Save();
 
-    /// <summary>A sorted copy of the table (stable files, easy diffs).</summary>
-    protected SortedDictionary<string, string> Snapshot()
+    /// <summary>
+    /// A sorted copy of the table (stable files, easy diffs) taken together with clearing the changed flag, or
+    /// null when nothing changed. One lock for both, so a change made while another thread saves is never
+    /// marked as saved without being in the copy.
+    /// </summary>
+    protected SortedDictionary<string, string>? TakeChanges()
     {
-        lock (Gate) return new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
+        lock (Gate)
+        {
+            if (!_dirty) return null;
+            _dirty = false;
+            return new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
+        }
     }
 
     protected void ReplaceAll(IEnumerable<KeyValuePair<string, string>> values)
