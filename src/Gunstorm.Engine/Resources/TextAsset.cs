@@ -1,0 +1,16 @@
+namespace Gunstorm.Engine;
+
+/// <summary>A text resource (JSON tables, XML language files, plain text).</summary>
+public sealed class TextAsset
+{
+    public TextAsset(string name, string text)
+    {
+        Name = name;
+        Text = text;
+    }
+
+    public string Name { get; }
+    public string Text { get; }
+
+    public override string ToString() => Text;
+}
