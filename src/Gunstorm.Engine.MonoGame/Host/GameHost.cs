@@ -27,7 +27,7 @@ public sealed partial class GameHost : Game
     public GameHost(EngineContext context, Func<GraphicsDevice, IFrameRenderer>? rendererFactory = null)
     {
         Context = context;
-        _rendererFactory = rendererFactory ?? (static device => new Rendering.MonoGameFrameRenderer(device, ContentLocator.Find()));
+        _rendererFactory = rendererFactory ?? (static device => new Rendering.MonoGameFrameRenderer(device, Gunstorm.Engine.ContentLocator.FindContentRoot()));
 
         _graphics = new GraphicsDeviceManager(this)
         {

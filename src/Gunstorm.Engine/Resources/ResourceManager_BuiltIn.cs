@@ -20,7 +20,7 @@ public sealed partial class ResourceManager
     private object? LoadBuiltIn(Type type, string p)
     {
         if (type == typeof(TextAsset)) return WithFile(type, p, TextExtensions, ReadText);
-        if (type == typeof(Texture)) return WithFile(type, p, PngExtension, ReadTextureInfo);
+        if (type == typeof(Texture)) return WithFile(type, p, PngExtension, (s, _) => ReadTextureInfo(s, p));
         if (type == typeof(Sprite)) return LoadSprites(p, sheet: false);
         if (type == typeof(Sprite[])) return LoadSprites(p, sheet: true);
         if (type == typeof(AudioClip)) return WithFile(type, p, WavExtension, (s, file) => ReadClip(s, file, p));
@@ -33,11 +33,14 @@ public sealed partial class ResourceManager
         return new TextAsset(ResourcePaths.NameOf(file[..file.LastIndexOf('.')]), reader.ReadToEnd());
     }
 
-    /// <summary>Only the size is read; the renderer loads the pixels itself through <see cref="OpenFile"/>.</summary>
-    private static object ReadTextureInfo(Stream s, string file)
+    /// <summary>
+    /// Only the size is read; the renderer loads the pixels itself. The texture keeps the resource path without
+    /// its extension, which is how the renderer finds the file.
+    /// </summary>
+    private static object ReadTextureInfo(Stream s, string resourcePath)
     {
         var info = ImageInfo.FromStream(s) ?? throw new InvalidDataException("not a PNG picture");
-        return new Texture(file, info.Width, info.Height);
+        return new Texture(resourcePath, info.Width, info.Height);
     }
 
     private object ReadClip(Stream s, string file, string p)

@@ -33,7 +33,7 @@ public class ResourceLoadTests
             """);
 
         var texture = f.Manager.Load<Texture>("Sprites/Gun/100")!;
-        Assert.Equal((64, 32, "Sprites/Gun/100.png"), (texture.Width, texture.Height, texture.Path));
+        Assert.Equal((64, 32, "Sprites/Gun/100"), (texture.Width, texture.Height, texture.Path));   // the renderer adds ".png"
         Assert.Null(texture.Pixels);                         // headless: size only
 
         var gun = f.Manager.Load<Sprite>("Sprites/Gun/100")!;
