@@ -49,7 +49,14 @@ public sealed partial class GameHost : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
 
         context.Application.UrlOpener = ApplicationState.OpenInSystemBrowser;
+
+        // The real devices: keyboard, mouse and gamepads, and the sound card (silent when there is none).
+        _input = new MonoGameInputDevice(this);
+        context.GetSystem<Gunstorm.Engine.Input.InputSystem>().AddDevice(_input);
+        context.GetSystem<Gunstorm.Engine.Audio.AudioSystem>().UseBackend(new MonoGameAudioBackend());
     }
+
+    private readonly MonoGameInputDevice _input;
 
     public EngineContext Context { get; }
 
@@ -75,6 +82,7 @@ public sealed partial class GameHost : Game
     protected override void UnloadContent()
     {
         (_renderer as IDisposable)?.Dispose();
+        _input.Dispose();
         _renderer = null;
         _bars?.Dispose();
         _bars = null;
