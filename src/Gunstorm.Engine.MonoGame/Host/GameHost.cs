@@ -52,7 +52,7 @@ public sealed partial class GameHost : Game
 
         // The real devices: keyboard, mouse and gamepads, and the sound card (silent when there is none).
         _input = new MonoGameInputDevice(this);
-        context.GetSystem<Gunstorm.Engine.Input.InputSystem>().AddDevice(_input);
+        context.GetSystem<InputSystem>().AddDevice(_input);
         context.GetSystem<Gunstorm.Engine.Audio.AudioSystem>().UseBackend(new MonoGameAudioBackend());
     }
 
