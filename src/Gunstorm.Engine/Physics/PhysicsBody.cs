@@ -1,0 +1,122 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Gunstorm.Engine.Physics;
+
+/// <summary>
+/// One physics-library body and the colliders whose fixtures it carries: either the body of a
+/// <see cref="Rigidbody2D"/> or the static body of an object that has colliders but no body above it.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    public PhysicsBody(Body body, Transform owner, Rigidbody2D? rigidbody)
+    {
+        Body = body;
+        Owner = owner;
+        Rigidbody = rigidbody;
+        Frame = BodyFrame.From(owner);
+        SyncedVersion = owner.Version;
+        body.SetTransform(Frame.Origin.ToAether(), Frame.Angle);
+    }
+
+    public readonly Body Body;
+    public readonly Transform Owner;
+    public readonly Rigidbody2D? Rigidbody;
+    public readonly List<Collider2D> Colliders = new(2);
+
+    /// <summary>Where the body stood when last synced with its transform.</summary>
+    public BodyFrame Frame;
+    public int SyncedVersion;
+    public int Index = -1;
+    public bool NeedsRefresh;
+    public bool Removed;
+
+    /// <summary>
+    /// A kinematic body whose colliders are all triggers runs as a dynamic body with no gravity and no forces:
+    /// the physics library makes no contacts between kinematic and static bodies, so bullets moved by code would
+    /// otherwise never see walls and trigger zones. Sensors push nothing, so it still moves only as told.
+    /// </summary>
+    public bool EmulatedKinematic;
+
+    /// <summary>Every collider is a trigger (and there is at least one).</summary>
+    public bool AllTriggers;
+
+    /// <summary>Velocities around a capped step (see PhysicsSystem_FastBodies).</summary>
+    public nkast.Aether.Physics2D.Common.Vector2 SavedVelocity, ClampedVelocity;
+
+    public bool IsStaticHost => Rigidbody == null;
+
+    public BodyType WantedType()
+    {
+        EmulatedKinematic = false;
+        bool allTriggers = Colliders.Count > 0;
+        for (int i = 0; i < Colliders.Count; i++)
+            if (!Colliders[i].IsTrigger) { allTriggers = false; break; }
+        AllTriggers = allTriggers;
+        if (Rigidbody == null) return BodyType.Static;
+        switch (Rigidbody.BodyType)
+        {
+            case RigidbodyType2D.Dynamic: return BodyType.Dynamic;
+            case RigidbodyType2D.Static: return BodyType.Static;
+        }
+        EmulatedKinematic = allTriggers;
+        return allTriggers ? BodyType.Dynamic : BodyType.Kinematic;
+    }
+
+    /// <summary>Applies body type, gravity and mass after colliders or settings changed.</summary>
+    public void Refresh()
+    {
+        NeedsRefresh = false;
+        var type = WantedType();
+        if (Body.BodyType != type) Body.BodyType = type;
+        Rigidbody?.ApplySettings(this);
+        if (type != BodyType.Static) Body.Awake = true;
+    }
+
+    /// <summary>Moves the body to where its transform is, when code moved the transform since the last sync.</summary>
+    public void SyncFromTransform()
+    {
+        int v = Owner.Version;
+        if (v == SyncedVersion) return;
+        SyncedVersion = v;
+        var frame = BodyFrame.From(Owner);
+        if (frame.ApproximatelyEquals(Frame)) return;
+        Frame = frame;
+        var p = frame.Origin.ToAether();
+        Body.SetTransform(ref p, frame.Angle);
+        WakeAfterMove();
+    }
+
+    /// <summary>
+    /// A body moved by code may be asleep, and a sleeping body's contacts are not updated, so sensors would miss it.
+    /// A moved static body wakes whatever it now touches for the same reason.
+    /// </summary>
+    public void WakeAfterMove()
+    {
+        if (Body.BodyType != BodyType.Static) { Body.Awake = true; return; }
+        for (var e = Body.ContactList; e != null; e = e.Next)
+            if (e.Other != null && e.Other.BodyType != BodyType.Static) e.Other.Awake = true;
+    }
+
+    /// <summary>Copies a simulated move back to the transform.</summary>
+    public void WriteBack()
+    {
+        var pos = Body.Position.ToNumerics();
+        float angle = Body.Rotation;
+        bool moved = Vector2.DistanceSquared(pos, Frame.Origin) > 1e-14f;
+        float turn = angle - Frame.Angle;
+        bool turned = MathF.Abs(turn) > 1e-7f;
+        if (!moved && !turned) return;
+        var t = Owner;
+        if (moved)
+        {
+            var p = t.Position;
+            t.Position = new Vector3(pos.X, pos.Y, p.Z);
+        }
+        // A turn of the body is a turn about the world z axis, mirrored or not.
+        if (turned) t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn) * t.Rotation;
+        Frame = new BodyFrame(pos, angle, Frame.Mirrored);
+        SyncedVersion = t.Version;
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].SyncedVersion = Colliders[i].Transform.Version;
+    }
+}

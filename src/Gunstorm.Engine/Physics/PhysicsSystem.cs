@@ -1,0 +1,297 @@
+using System.Numerics;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Gunstorm.Engine.Physics;
+
+/// <summary>
+/// The 2-D physics world of one engine. Each fixed step: refresh layer filters, move bodies whose transforms code
+/// moved (waking them), rebuild changed colliders, step the world, copy simulated moves back to the transforms,
+/// then compare the touching collider pairs with the previous step's and deliver enter/exit messages. Messages
+/// are sent only after the step, when the world is unlocked, so handlers may create, move or destroy anything.
+/// </summary>
+public sealed partial class PhysicsSystem : EngineSystem
+{
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    private readonly World _world;
+    private readonly List<PhysicsBody> _bodies = new(256);
+    private readonly List<PhysicsBody> _rigidBodies = new(128);
+    private readonly Dictionary<int, PhysicsBody> _staticHosts = new(128);
+    private readonly List<Collider2D> _rebuild = new(64);
+    private readonly List<PhysicsBody> _refresh = new(32);
+    private readonly List<Collider2D> _scratchColliders = new(16);
+    private readonly FixtureBuilder _builder = new();
+    private int _layersVersion;
+    private readonly QueryReportFixtureDelegate _wakeCallback;
+
+    public PhysicsSystem()
+    {
+        _world = new World(DefaultGravity.ToAether());
+        _layersVersion = Layers.Version;
+        InitQueries();
+        _wakeCallback = WakeFixtureBody;
+    }
+
+    public Vector2 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set => _world.Gravity = value.ToAether();
+    }
+
+    /// <summary>Whether casts and overlaps report trigger colliders.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Whether a cast that starts inside a collider reports it (at distance 0).</summary>
+    public bool QueriesStartInColliders { get; set; } = true;
+
+    public int BodyCount => _bodies.Count;
+
+    internal World World => _world;
+
+    // ----- the step -----
+
+    protected internal override void FixedStep(float dt)
+    {
+        PrepareStep();
+        int steps = PrepareFastBodies(dt);
+        for (int i = 0; i < _rigidBodies.Count; i++) _rigidBodies[i].Rigidbody!.BeforeStep(_rigidBodies[i], dt);
+        float h = dt / steps;
+        for (int i = 0; i < steps; i++) _world.Step(h);
+        FinishFastBodies(dt);
+        FinishStep(dt);
+        CollectPairs();
+        DeliverMessages();
+    }
+
+    private void PrepareStep()
+    {
+        if (_layersVersion != Layers.Version) RefreshAllFilters();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var host = _bodies[i];
+            host.SyncFromTransform();
+            var cols = host.Colliders;
+            for (int c = 0; c < cols.Count; c++)
+            {
+                var col = cols[c];
+                int v = col.Transform.Version;
+                if (v == col.SyncedVersion) continue;
+                col.SyncedVersion = v;
+                if (!Affine2.Relative(col.Transform, host.Frame).ApproximatelyEquals(col.Relative)) QueueRebuild(col);
+            }
+        }
+        FlushChanges();
+    }
+
+    private void FinishStep(float dt)
+    {
+        for (int i = 0; i < _rigidBodies.Count; i++)
+        {
+            var host = _rigidBodies[i];
+            if (!host.Body.Enabled || host.Body.BodyType == BodyType.Static) continue;
+            host.Rigidbody!.AfterStep(host, dt);
+            host.WriteBack();
+        }
+    }
+
+    // ----- colliders and bodies -----
+
+    /// <summary>Rebuilds queued colliders and refreshes the bodies they changed. Runs before every step and query.</summary>
+    internal void FlushChanges()
+    {
+        if (_rebuild.Count > 0)
+        {
+            for (int i = 0; i < _rebuild.Count; i++)
+            {
+                var col = _rebuild[i];
+                col.QueuedForRebuild = false;
+                var host = col.Host;
+                if (host == null) continue;
+                host.SyncFromTransform();
+                RemoveFixtures(col);
+                _builder.Build(col, host);
+                if (host.Body.BodyType == BodyType.Static) WakeBodiesAround(col);
+                MarkRefresh(host);
+            }
+            _rebuild.Clear();
+        }
+        if (_refresh.Count > 0)
+        {
+            for (int i = 0; i < _refresh.Count; i++)
+                if (!_refresh[i].Removed) _refresh[i].Refresh();
+            _refresh.Clear();
+        }
+    }
+
+    /// <summary>
+    /// A new fixture's contacts are only evaluated if one side is awake; a static collider that was rebuilt wakes
+    /// the bodies under it, so one asleep inside a resized trigger zone neither misses an enter nor gets a false exit.
+    /// </summary>
+    private void WakeBodiesAround(Collider2D col)
+    {
+        var body = col.Host!.Body;
+        body.GetTransform(out var xf);
+        for (int i = 0; i < col.Fixtures.Count; i++)
+        {
+            var shape = col.Fixtures[i].Shape;
+            for (int child = 0; child < shape.ChildCount; child++)
+            {
+                shape.ComputeAABB(out var box, ref xf, child);
+                _world.QueryAABB(_wakeCallback, ref box);
+            }
+        }
+    }
+
+    private bool WakeFixtureBody(Fixture f)
+    {
+        if (f.Body.BodyType != BodyType.Static && f.Body.Enabled) f.Body.Awake = true;
+        return true;
+    }
+
+    internal void QueueRebuild(Collider2D col)
+    {
+        if (col.QueuedForRebuild || col.Host == null) return;
+        col.QueuedForRebuild = true;
+        _rebuild.Add(col);
+    }
+
+    internal void MarkRefresh(PhysicsBody host)
+    {
+        if (host.NeedsRefresh) return;
+        host.NeedsRefresh = true;
+        _refresh.Add(host);
+    }
+
+    internal void AttachCollider(Collider2D col)
+    {
+        if (col.Host != null) return;
+        var rb = FindBodyFor(col.Transform);
+        PhysicsBody host;
+        if (rb != null) host = rb.Host!;
+        else
+        {
+            int key = col.GameObject.InstanceId;
+            if (!_staticHosts.TryGetValue(key, out host!))
+            {
+                host = CreateHost(col.Transform, null);
+                _staticHosts.Add(key, host);
+            }
+        }
+        col.Host = host;
+        host.Colliders.Add(col);
+        QueueRebuild(col);
+        MarkRefresh(host);
+    }
+
+    internal void DetachCollider(Collider2D col)
+    {
+        var host = col.Host;
+        if (host == null) return;
+        RemoveFixtures(col);
+        col.Host = null;
+        host.Colliders.Remove(col);
+        if (host.IsStaticHost && host.Colliders.Count == 0)
+        {
+            _staticHosts.Remove(host.Owner.GameObject.InstanceId);
+            RemoveHost(host);
+        }
+        else MarkRefresh(host);
+    }
+
+    private void RemoveFixtures(Collider2D col)
+    {
+        var body = col.Host?.Body;
+        for (int i = 0; i < col.Fixtures.Count; i++)
+            if (body != null && col.Fixtures[i].Body == body) body.Remove(col.Fixtures[i]);
+        col.Fixtures.Clear();
+    }
+
+    /// <summary>The nearest enabled body on the transform or above it.</summary>
+    internal static Rigidbody2D? FindBodyFor(Transform t)
+    {
+        for (Transform? p = t; p != null; p = p.Parent)
+        {
+            var comps = p.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody2D rb && rb.Host != null && rb.IsActiveAndEnabled && p.GameObject.ActiveInHierarchy) return rb;
+        }
+        return null;
+    }
+
+    internal PhysicsBody CreateHost(Transform owner, Rigidbody2D? rb)
+    {
+        var body = _world.CreateBody(default, 0f, rb == null ? BodyType.Static : BodyType.Dynamic);
+        var host = new PhysicsBody(body, owner, rb) { Index = _bodies.Count };
+        _bodies.Add(host);
+        if (rb != null) _rigidBodies.Add(host);
+        return host;
+    }
+
+    internal void RemoveHost(PhysicsBody host)
+    {
+        if (host.Removed) return;
+        host.Removed = true;
+        int last = _bodies.Count - 1;
+        var moved = _bodies[last];
+        _bodies[host.Index] = moved;
+        moved.Index = host.Index;
+        _bodies.RemoveAt(last);
+        if (host.Rigidbody != null) _rigidBodies.Remove(host);
+        _world.Remove(host.Body);
+    }
+
+    /// <summary>Moves every live collider in the subtree whose nearest body is <paramref name="rb"/> onto it.</summary>
+    internal void Adopt(Rigidbody2D rb)
+    {
+        _scratchColliders.Clear();
+        rb.GameObject.GetComponentsInChildren(_scratchColliders);
+        for (int i = 0; i < _scratchColliders.Count; i++)
+        {
+            var col = _scratchColliders[i];
+            if (!col.IsLive || col.Host == rb.Host || FindBodyFor(col.Transform) != rb) continue;
+            DetachCollider(col);
+            AttachCollider(col);
+        }
+        _scratchColliders.Clear();
+    }
+
+    /// <summary>Hands the colliders of a body that goes away to the next body up, or to static bodies.</summary>
+    internal void Release(PhysicsBody host)
+    {
+        _scratchColliders.Clear();
+        _scratchColliders.AddRange(host.Colliders);
+        for (int i = 0; i < _scratchColliders.Count; i++)
+        {
+            var col = _scratchColliders[i];
+            DetachCollider(col);
+            if (col.IsLive) AttachCollider(col);
+        }
+        _scratchColliders.Clear();
+    }
+
+    // ----- layers -----
+
+    internal static void ApplyFilter(Fixture f, int layer)
+    {
+        f.CollisionCategories = (Category)(1 << layer);
+        f.CollidesWith = (Category)unchecked((int)Layers.CollisionMask(layer));
+    }
+
+    private void RefreshAllFilters()
+    {
+        _layersVersion = Layers.Version;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var cols = _bodies[i].Colliders;
+            for (int c = 0; c < cols.Count; c++)
+            {
+                int layer = cols[c].GameObject.Layer;
+                var fx = cols[c].Fixtures;
+                for (int f = 0; f < fx.Count; f++) ApplyFilter(fx[f], layer);
+            }
+        }
+    }
+
+    protected internal override void Shutdown() => _world.Clear();
+}
