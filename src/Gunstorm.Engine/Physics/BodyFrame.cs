@@ -5,8 +5,9 @@ namespace Gunstorm.Engine.Physics;
 /// <summary>
 /// Where a physics body stands in the 2-D plane: the x,y of its transform's world position, an angle, and whether
 /// the transform mirrors the plane. A half turn about the vertical axis (how units face left) is a mirror in 2-D,
-/// which a rigid body cannot express; the body then keeps the un-mirrored angle and its fixtures are built
-/// mirrored instead (world = R(angle)·mirror·local), so a child collider offset to the right ends up on the left.
+/// which a rigid body cannot express: the body keeps a plain angle (taken from its y axis, which a mirror in x
+/// leaves alone) and the fixtures are built from the mirrored world geometry instead, so a child collider offset to
+/// the right ends up on the left. Turning round therefore rebuilds the fixtures.
 /// </summary>
 internal readonly struct BodyFrame
 {
@@ -31,13 +32,12 @@ internal readonly struct BodyFrame
         return new BodyFrame(new Vector2(m.M41, m.M42), angle, mirrored);
     }
 
-    /// <summary>A world point in the body's own (possibly mirrored) coordinates.</summary>
+    /// <summary>A world point in the body's coordinates (position and angle only; mirroring stays in the geometry).</summary>
     public Vector2 ToLocal(Vector2 world)
     {
         var d = world - Origin;
         float c = MathF.Cos(Angle), s = MathF.Sin(Angle);
-        var l = new Vector2(c * d.X + s * d.Y, -s * d.X + c * d.Y);
-        return Mirrored ? new Vector2(-l.X, l.Y) : l;
+        return new Vector2(c * d.X + s * d.Y, -s * d.X + c * d.Y);
     }
 
     public bool ApproximatelyEquals(in BodyFrame o) =>

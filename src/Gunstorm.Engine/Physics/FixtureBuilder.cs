@@ -11,11 +11,13 @@ namespace Gunstorm.Engine.Physics;
 /// <summary>
 /// Turns a collider's local shapes into fixtures on its body: points go through the collider-to-body map, so
 /// offsets, child positions, scale and mirroring all land in the fixture geometry. Runs only when a collider is
-/// attached or changed, so it may allocate.
+/// attached or changed, so it may allocate. Triggers are ordinary fixtures without mass whose contacts the
+/// system switches off before they are solved (the library's own sensors allocate on every overlap test).
 /// </summary>
 internal sealed class FixtureBuilder : ShapeSink
 {
     private const float Density = 1f;
+    private float _density;
     private const float MinExtent = 1e-4f;
 
     private Collider2D _collider = null!;
@@ -27,6 +29,7 @@ internal sealed class FixtureBuilder : ShapeSink
         _collider = collider;
         _body = host.Body;
         _map = Affine2.Relative(collider.Transform, host.Frame);
+        _density = collider.IsTrigger ? 0f : Density;
         collider.Relative = _map;
         collider.SyncedVersion = collider.Transform.Version;
         collider.EmitShapes(this);
@@ -38,7 +41,7 @@ internal sealed class FixtureBuilder : ShapeSink
     {
         float r = radius * _map.RadiusScale;
         if (r < MinExtent) return;
-        var shape = new CircleShape(r, Density) { Position = _map.Apply(center).ToAether() };
+        var shape = new CircleShape(r, _density) { Position = _map.Apply(center).ToAether() };
         Add(shape);
     }
 
@@ -51,13 +54,13 @@ internal sealed class FixtureBuilder : ShapeSink
         v.ForceCounterClockWise();
         if (v.Count <= Settings.MaxPolygonVertices && v.IsConvex())
         {
-            Add(new PolygonShape(v, Density));
+            Add(new PolygonShape(v, _density));
             return;
         }
         var parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit, true, 0.001f, false);
         foreach (var part in parts)
             if (part.Count >= 3 && MathF.Abs(part.GetSignedArea()) >= MinExtent * MinExtent)
-                Add(new PolygonShape(part, Density));
+                Add(new PolygonShape(part, _density));
     }
 
     public override void Edge(NVec a, NVec b)
@@ -71,7 +74,6 @@ internal sealed class FixtureBuilder : ShapeSink
     private void Add(Shape shape)
     {
         var f = _body.CreateFixture(shape);
-        f.IsSensor = _collider.IsTrigger;
         f.Friction = _collider.Friction;
         f.Restitution = _collider.Bounciness;
         f.Tag = _collider;

@@ -63,6 +63,9 @@ internal sealed class PhysicsBody
         return allTriggers ? BodyType.Dynamic : BodyType.Kinematic;
     }
 
+    /// <summary>Longest move per sub-step of a continuous body (half its smallest extent); 0 for the others.</summary>
+    public float SweepCap;
+
     /// <summary>Applies body type, gravity and mass after colliders or settings changed.</summary>
     public void Refresh()
     {
@@ -71,6 +74,30 @@ internal sealed class PhysicsBody
         if (Body.BodyType != type) Body.BodyType = type;
         Rigidbody?.ApplySettings(this);
         if (type != BodyType.Static) Body.Awake = true;
+        SweepCap = Rigidbody is { ContinuousCollision: true } ? HalfSmallestExtent() : 0f;
+    }
+
+    private float HalfSmallestExtent()
+    {
+        float smallest = float.MaxValue;
+        var identity = nkast.Aether.Physics2D.Common.Transform.Identity;
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            if (Colliders[i].IsTrigger) continue;
+            var fx = Colliders[i].Fixtures;
+            for (int f = 0; f < fx.Count; f++)
+            {
+                var shape = fx[f].Shape;
+                for (int c = 0; c < shape.ChildCount; c++)
+                {
+                    shape.ComputeAABB(out var box, ref identity, c);
+                    float w = box.UpperBound.X - box.LowerBound.X, h = box.UpperBound.Y - box.LowerBound.Y;
+                    float e = MathF.Max(MathF.Min(w, h), 0.1f);
+                    if (e < smallest) smallest = e;
+                }
+            }
+        }
+        return smallest == float.MaxValue ? 0f : smallest * 0.5f;
     }
 
     /// <summary>Moves the body to where its transform is, when code moved the transform since the last sync.</summary>

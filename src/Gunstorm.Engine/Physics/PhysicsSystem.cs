@@ -1,6 +1,8 @@
 using System.Numerics;
 using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Gunstorm.Engine.Physics;
 
@@ -24,10 +26,18 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly FixtureBuilder _builder = new();
     private int _layersVersion;
     private readonly QueryReportFixtureDelegate _wakeCallback;
+    private readonly PreSolveDelegate _preSolve;
+
+    /// <summary>
+    /// The library's time-of-impact sweep allocates on every step for every moving body near another, so it is
+    /// off; fast solid bodies are kept from tunnelling by sub-steps instead (see PhysicsSystem_FastBodies).
+    /// </summary>
+    static PhysicsSystem() => Settings.ContinuousPhysics = false;
 
     public PhysicsSystem()
     {
         _world = new World(DefaultGravity.ToAether());
+        _world.ContactManager.PreSolve = _preSolve = SwitchOffTriggerContact;
         _layersVersion = Layers.Version;
         InitQueries();
         _wakeCallback = WakeFixtureBody;
@@ -141,6 +151,13 @@ public sealed partial class PhysicsSystem : EngineSystem
                 _world.QueryAABB(_wakeCallback, ref box);
             }
         }
+    }
+
+    /// <summary>Trigger contacts are detected like solid ones and then left out of the solver, so they push nothing.</summary>
+    private static void SwitchOffTriggerContact(Contact contact, ref Manifold oldManifold)
+    {
+        if ((contact.FixtureA.Tag is Collider2D a && a.IsTrigger) || (contact.FixtureB.Tag is Collider2D b && b.IsTrigger))
+            contact.Enabled = false;
     }
 
     private bool WakeFixtureBody(Fixture f)

@@ -47,7 +47,7 @@ public sealed partial class PhysicsSystem
             if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb || ca == cb) continue;
             long key = ContactPair.Key(ca, cb);
             if (_touching.ContainsKey(key)) continue;
-            bool trigger = fa.IsSensor || fb.IsSensor;
+            bool trigger = ca.IsTrigger || cb.IsTrigger;
             var pair = new ContactPair { Trigger = trigger };
             bool flipped = ca.InstanceId > cb.InstanceId;
             pair.A = flipped ? cb : ca;

@@ -8,12 +8,12 @@ namespace Gunstorm.Engine.Physics;
 /// The library caps a body's move per step at a compiled-in 2 units (100 u/s at a 0.02 s step) and cuts the
 /// velocity of anything faster for good, which would slow bullets and dashes. Bodies made only of triggers push
 /// nothing, so they step with a capped velocity and the rest of the move is added after the step (their
-/// velocity is restored). If a solid body is faster than the cap, the step is split into as many sub-steps as
-/// it needs (at most <see cref="MaxSubSteps"/>), so it still sweeps against walls.
+/// velocity is restored). If a solid body moves more than the cap (or, for a continuous body, more than half its
+/// size), the step is split into as many sub-steps as it needs, at most <see cref="MaxSubSteps"/>.
 /// </summary>
 public sealed partial class PhysicsSystem
 {
-    public const int MaxSubSteps = 8;
+    public const int MaxSubSteps = 16;
     private const float StepCap = Settings.MaxTranslation * 0.95f;
 
     private readonly List<PhysicsBody> _clamped = new(32);
@@ -30,6 +30,9 @@ public sealed partial class PhysicsSystem
             if (!b.Enabled || b.BodyType == BodyType.Static) continue;
             var v = b.LinearVelocity;
             float moveSq = (v.X * v.X + v.Y * v.Y) * dt * dt;
+            float sweep = host.SweepCap;
+            if (sweep > 0f && !host.AllTriggers && moveSq > sweep * sweep && !host.Rigidbody!.MovePending)
+                steps = Math.Max(steps, Math.Min(MaxSubSteps, (int)MathF.Ceiling(MathF.Sqrt(moveSq) / sweep)));
             if (moveSq <= capSq) continue;
             float move = MathF.Sqrt(moveSq);
             if (host.AllTriggers)

@@ -35,10 +35,11 @@ public sealed partial class PhysicsSystem
     private bool Accept(Fixture f, int layerMask, out Collider2D col)
     {
         col = null!;
-        if (f.Tag is not Collider2D c) return false;
+        // Destroyed colliders keep their fixtures until the end of the frame; queries skip them at once.
+        if (f.Tag is not Collider2D c || c.DestroyRequested) return false;
         var go = c.GameObjectOrNull;
         if (go == null || ((1 << go.Layer) & layerMask) == 0) return false;
-        if (f.IsSensor && !QueriesHitTriggers) return false;
+        if (c.IsTrigger && !QueriesHitTriggers) return false;
         col = c;
         return true;
     }

@@ -104,7 +104,10 @@ public sealed partial class Rigidbody2D : Behaviour
         set { _sleepingAllowed = value; RefreshNow(); }
     }
 
-    /// <summary>Sweeps the body against other moving bodies too, so very fast solid bodies do not pass through them.</summary>
+    /// <summary>
+    /// A fast solid body that must not pass through thin walls: while it moves more than half its own size in a
+    /// step, the world step is split into sub-steps short enough for it (costly, so only for the few that need it).
+    /// </summary>
     public bool ContinuousCollision
     {
         get => _continuous;

@@ -71,7 +71,6 @@ public sealed partial class Rigidbody2D
         bool enabled = _simulated && Registered;
         if (b.Enabled != enabled) b.Enabled = enabled;
         b.SleepingAllowed = _sleepingAllowed;
-        b.IsBullet = _continuous;
         b.LinearDamping = _drag;
         b.AngularDamping = _angularDrag;
         if (b.FixedRotation != FreezeRotation) b.FixedRotation = FreezeRotation;
