@@ -28,6 +28,8 @@ internal sealed class PhysicsBody
     public BodyFrame Frame;
     public int SyncedVersion;
     public int Index = -1;
+    /// <summary>Instance id of the owner object, for static bodies (kept so teardown never touches a dead object).</summary>
+    public int StaticKey;
     public bool NeedsRefresh;
     public bool Removed;
 

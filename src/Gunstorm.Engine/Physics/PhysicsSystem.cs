@@ -25,7 +25,6 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly List<Collider2D> _scratchColliders = new(16);
     private readonly FixtureBuilder _builder = new();
     private int _layersVersion;
-    private readonly QueryReportFixtureDelegate _wakeCallback;
     private readonly PreSolveDelegate _preSolve;
 
     /// <summary>
@@ -40,7 +39,6 @@ public sealed partial class PhysicsSystem : EngineSystem
         _world.ContactManager.PreSolve = _preSolve = SwitchOffTriggerContact;
         _layersVersion = Layers.Version;
         InitQueries();
-        _wakeCallback = WakeFixtureBody;
     }
 
     public Vector2 Gravity
@@ -121,7 +119,6 @@ public sealed partial class PhysicsSystem : EngineSystem
                 host.SyncFromTransform();
                 RemoveFixtures(col);
                 _builder.Build(col, host);
-                if (host.Body.BodyType == BodyType.Static) WakeBodiesAround(col);
                 MarkRefresh(host);
             }
             _rebuild.Clear();
@@ -134,36 +131,11 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
     }
 
-    /// <summary>
-    /// A new fixture's contacts are only evaluated if one side is awake; a static collider that was rebuilt wakes
-    /// the bodies under it, so one asleep inside a resized trigger zone neither misses an enter nor gets a false exit.
-    /// </summary>
-    private void WakeBodiesAround(Collider2D col)
-    {
-        var body = col.Host!.Body;
-        body.GetTransform(out var xf);
-        for (int i = 0; i < col.Fixtures.Count; i++)
-        {
-            var shape = col.Fixtures[i].Shape;
-            for (int child = 0; child < shape.ChildCount; child++)
-            {
-                shape.ComputeAABB(out var box, ref xf, child);
-                _world.QueryAABB(_wakeCallback, ref box);
-            }
-        }
-    }
-
     /// <summary>Trigger contacts are detected like solid ones and then left out of the solver, so they push nothing.</summary>
     private static void SwitchOffTriggerContact(Contact contact, ref Manifold oldManifold)
     {
         if ((contact.FixtureA.Tag is Collider2D a && a.IsTrigger) || (contact.FixtureB.Tag is Collider2D b && b.IsTrigger))
             contact.Enabled = false;
-    }
-
-    private bool WakeFixtureBody(Fixture f)
-    {
-        if (f.Body.BodyType != BodyType.Static && f.Body.Enabled) f.Body.Awake = true;
-        return true;
     }
 
     internal void QueueRebuild(Collider2D col)
@@ -192,6 +164,7 @@ public sealed partial class PhysicsSystem : EngineSystem
             if (!_staticHosts.TryGetValue(key, out host!))
             {
                 host = CreateHost(col.Transform, null);
+                host.StaticKey = key;
                 _staticHosts.Add(key, host);
             }
         }
@@ -210,7 +183,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         host.Colliders.Remove(col);
         if (host.IsStaticHost && host.Colliders.Count == 0)
         {
-            _staticHosts.Remove(host.Owner.GameObject.InstanceId);
+            _staticHosts.Remove(host.StaticKey);
             RemoveHost(host);
         }
         else MarkRefresh(host);

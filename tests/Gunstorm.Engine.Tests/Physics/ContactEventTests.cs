@@ -115,7 +115,7 @@ public class ContactEventTests
     public void A_trigger_body_teleported_every_step_keeps_reporting_after_falling_asleep()
     {
         using var host = PhysicsKit.Host();
-        var target = PhysicsKit.Box("target", new Vector2(10, 0), Kind.None, size: new Vector2(1, 4));
+        var target = PhysicsKit.Box("target", new Vector2(10, 0), Kind.None, size: new Vector2(16, 4));
         var bullet = PhysicsKit.Circle("bullet", new Vector2(0, 0), 0.1f, Kind.Kinematic, trigger: true);
         var log = bullet.Log();
         var targetLog = target.Log();
@@ -123,9 +123,10 @@ public class ContactEventTests
         host.Step(60);                              // idle long enough to sleep
         Assert.False(rb.IsAwake);
 
-        for (int i = 1; i <= 40; i++)               // moved by code only, 0.5 u per step, through the target and out
+        // Moved by code only, never by velocity: it spends over a second inside the target, then leaves it.
+        for (int i = 1; i <= 100; i++)
         {
-            bullet.MoveTo(i * 0.5f, 0f);
+            bullet.MoveTo(i * 0.25f, 0f);
             host.Step(1);
         }
         Assert.Equal(new[] { "TriggerEnter:target", "TriggerExit:target" }, log.Events);
