@@ -24,6 +24,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly List<PhysicsBody> _refresh = new(32);
     private readonly List<Collider2D> _scratchColliders = new(16);
     private readonly FixtureBuilder _builder = new();
+    private readonly List<Rigidbody2D> _forced = new(64);
     private int _layersVersion;
     private readonly PreSolveDelegate _preSolve;
 
@@ -65,7 +66,13 @@ public sealed partial class PhysicsSystem : EngineSystem
         int steps = PrepareFastBodies(dt);
         for (int i = 0; i < _rigidBodies.Count; i++) _rigidBodies[i].Rigidbody!.BeforeStep(_rigidBodies[i], dt);
         float h = dt / steps;
-        for (int i = 0; i < steps; i++) _world.Step(h);
+        for (int i = 0; i < steps; i++)
+        {
+            for (int f = 0; f < _forced.Count; f++) _forced[f].ApplyForces();
+            _world.Step(h);
+        }
+        for (int f = 0; f < _forced.Count; f++) _forced[f].ClearForces();
+        _forced.Clear();
         FinishFastBodies(dt);
         FinishStep(dt);
         CollectPairs();
@@ -137,6 +144,8 @@ public sealed partial class PhysicsSystem : EngineSystem
         if ((contact.FixtureA.Tag is Collider2D a && a.IsTrigger) || (contact.FixtureB.Tag is Collider2D b && b.IsTrigger))
             contact.Enabled = false;
     }
+
+    internal void ListForces(Rigidbody2D rb) => _forced.Add(rb);
 
     internal void QueueRebuild(Collider2D col)
     {

@@ -4,7 +4,11 @@ using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Gunstorm.Engine.Physics;
 
-/// <summary>Forces, scripted moves and the emulated settings the physics library lacks (gravity scale, frozen axes).</summary>
+/// <summary>
+/// Forces, scripted moves and the emulated settings the physics library lacks (gravity scale, frozen axes).
+/// Continuous forces are collected here and handed to the library before every sub-step, because it forgets
+/// forces after each of its steps.
+/// </summary>
 public sealed partial class Rigidbody2D
 {
     private bool _movePending, _rotatePending;
@@ -13,6 +17,10 @@ public sealed partial class Rigidbody2D
     private AVec _savedVelocity;
     private float _savedAngular;
     private AVec _frozenAt;
+
+    private AVec _force;
+    private float _torque;
+    private bool _forcesListed;
 
     internal bool MovePending => _movePending;
 
@@ -26,7 +34,7 @@ public sealed partial class Rigidbody2D
     {
         if (!TakesForces(out var b)) return;
         if (mode == ForceMode2D.Impulse) b.ApplyLinearImpulse(force.ToAether());
-        else b.ApplyForce(force.ToAether());
+        else AccumulateForce(force.ToAether(), 0f);
         b.Awake = true;
     }
 
@@ -34,7 +42,11 @@ public sealed partial class Rigidbody2D
     {
         if (!TakesForces(out var b)) return;
         if (mode == ForceMode2D.Impulse) b.ApplyLinearImpulse(force.ToAether(), position.ToAether());
-        else b.ApplyForce(force.ToAether(), position.ToAether());
+        else
+        {
+            var r = position.ToAether() - b.WorldCenter;
+            AccumulateForce(force.ToAether(), r.X * force.Y - r.Y * force.X);
+        }
         b.Awake = true;
     }
 
@@ -42,8 +54,32 @@ public sealed partial class Rigidbody2D
     {
         if (!TakesForces(out var b) || FreezeRotation) return;
         if (mode == ForceMode2D.Impulse) b.ApplyAngularImpulse(torque);
-        else b.ApplyTorque(torque);
+        else AccumulateForce(default, torque);
         b.Awake = true;
+    }
+
+    private void AccumulateForce(AVec force, float torque)
+    {
+        _force += force;
+        if (!FreezeRotation) _torque += torque;
+        if (_forcesListed) return;
+        _forcesListed = true;
+        _system!.ListForces(this);
+    }
+
+    /// <summary>Hands the collected forces to the body for one (sub-)step.</summary>
+    internal void ApplyForces()
+    {
+        if (Live is not { } b || b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) return;
+        if (_force.X != 0f || _force.Y != 0f) b.ApplyForce(ref _force);
+        if (_torque != 0f) b.ApplyTorque(_torque);
+    }
+
+    internal void ClearForces()
+    {
+        _force = default;
+        _torque = 0f;
+        _forcesListed = false;
     }
 
     /// <summary>
@@ -100,7 +136,7 @@ public sealed partial class Rigidbody2D
         if (type == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && !host.EmulatedKinematic && _gravityScale != 1f && _gravityScale != 0f)
         {
             var g = _system!.Gravity * (_gravityScale * b.Mass);
-            b.ApplyForce(g.ToAether());
+            AccumulateForce(g.ToAether(), 0f);
         }
         var v = b.LinearVelocity;
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)

@@ -121,6 +121,24 @@ public class BodyTests
         Assert.Equal(Vector2.Zero, platformBody.Velocity);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_force_acts_for_the_whole_step_even_when_a_fast_body_splits_it(bool splitStep)
+    {
+        using var host = PhysicsKit.Host();
+        if (splitStep) PhysicsKit.Box("rocket", new Vector2(-50, 10), Kind.Dynamic).GetComponent<Rigidbody2D>()!.Velocity = new Vector2(500, 0);
+        var crate = PhysicsKit.Box("crate", Vector2.Zero, Kind.Dynamic).GetComponent<Rigidbody2D>()!;
+        crate.Mass = 2f;
+        crate.AddForce(new Vector2(10f, 0f));
+        crate.AddForceAtPosition(new Vector2(0f, 10f), new Vector2(0f, 0f));
+        host.Step(1);
+        Assert.Equal(0.1f, crate.Velocity.X, 4);                             // F/m·dt
+        Assert.Equal(0.1f, crate.Velocity.Y, 4);
+        host.Step(1);
+        Assert.Equal(0.1f, crate.Velocity.X, 4);                             // forces last one step
+    }
+
     [Fact]
     public void Colliders_join_the_nearest_body_whatever_order_components_arrive_in()
     {
