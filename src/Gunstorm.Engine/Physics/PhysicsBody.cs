@@ -43,6 +43,10 @@ internal sealed class PhysicsBody
     /// <summary>Every collider is a trigger (and there is at least one).</summary>
     public bool AllTriggers;
 
+    /// <summary>Velocity going into the last step, so a contact reports the speed of the impact, not what is left after it.</summary>
+    public nkast.Aether.Physics2D.Common.Vector2 VelocityBeforeStep;
+    public float AngularVelocityBeforeStep;
+
     /// <summary>Velocities around a capped step (see PhysicsSystem_FastBodies).</summary>
     public nkast.Aether.Physics2D.Common.Vector2 SavedVelocity, ClampedVelocity;
 

@@ -64,7 +64,13 @@ public sealed partial class PhysicsSystem : EngineSystem
     {
         PrepareStep();
         int steps = PrepareFastBodies(dt);
-        for (int i = 0; i < _rigidBodies.Count; i++) _rigidBodies[i].Rigidbody!.BeforeStep(_rigidBodies[i], dt);
+        for (int i = 0; i < _rigidBodies.Count; i++)
+        {
+            var host = _rigidBodies[i];
+            host.Rigidbody!.BeforeStep(host, dt);
+            host.VelocityBeforeStep = host.Body.LinearVelocity;
+            host.AngularVelocityBeforeStep = host.Body.AngularVelocity;
+        }
         float h = dt / steps;
         for (int i = 0; i < steps; i++)
         {

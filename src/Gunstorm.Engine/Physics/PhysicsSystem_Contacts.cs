@@ -80,11 +80,18 @@ public sealed partial class PhysicsSystem
         pair.PointCount = n;
         pair.P0 = n > 0 ? points[0].ToNumerics() : default;
         pair.P1 = n > 1 ? points[1].ToNumerics() : pair.P0;
-        var bodyA = (flipped ? c.FixtureB : c.FixtureA).Body;
-        var bodyB = (flipped ? c.FixtureA : c.FixtureB).Body;
-        var at = points[0];
-        pair.VelocityA = n > 0 ? bodyA.GetLinearVelocityFromWorldPoint(ref at).ToNumerics() : bodyA.LinearVelocity.ToNumerics();
-        pair.VelocityB = n > 0 ? bodyB.GetLinearVelocityFromWorldPoint(ref at).ToNumerics() : bodyB.LinearVelocity.ToNumerics();
+        pair.VelocityA = ImpactVelocity(pair.A, pair.P0);
+        pair.VelocityB = ImpactVelocity(pair.B, pair.P0);
+    }
+
+    /// <summary>Velocity of the collider's body at a point, as it went into the step (static bodies stand still).</summary>
+    private static NVec ImpactVelocity(Collider2D col, NVec at)
+    {
+        var host = col.Host;
+        if (host == null || host.Rigidbody == null || host.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return NVec.Zero;
+        var r = at - host.Body.WorldCenter.ToNumerics();
+        float w = host.AngularVelocityBeforeStep;
+        return host.VelocityBeforeStep.ToNumerics() + new NVec(-w * r.Y, w * r.X);
     }
 
     private void DeliverMessages()

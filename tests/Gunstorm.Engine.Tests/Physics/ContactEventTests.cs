@@ -170,6 +170,8 @@ public class ContactEventTests
         Assert.True(host.StepUntil(() => log.Events.Count > 0, 200));
         Assert.Equal("CollisionEnter:ground", log.Events[0]);
         Assert.True(log.LastNormal.Y > 0.9f, $"normal {log.LastNormal}");
+        // Falling about 2.5 units gives an impact of about 7 u/s; the ground comes up at the crate.
+        Assert.InRange(log.LastRelativeVelocity.Y, 6f, 8f);
         Assert.Equal(0, log.Count("CollisionExit"));
     }
 

@@ -9,6 +9,7 @@ public sealed class ContactLog : GameBehaviour
     public readonly List<string> Events = new();
     public Collision2D? LastCollision;
     public Vector2 LastNormal;
+    public Vector2 LastRelativeVelocity;
     public Action<Collider2D>? OnEnter;
 
     public int Count(string prefix)
@@ -25,6 +26,7 @@ public sealed class ContactLog : GameBehaviour
         Events.Add("CollisionEnter:" + c.Collider.Name);
         LastCollision = c;
         LastNormal = c.Normal;
+        LastRelativeVelocity = c.RelativeVelocity;
         OnEnter?.Invoke(c.Collider);
     }
     protected internal override void OnCollisionExit2D(Collision2D c) => Events.Add("CollisionExit:" + c.Collider.Name);
