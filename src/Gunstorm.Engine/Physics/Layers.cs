@@ -11,8 +11,16 @@ public static class Layers
     private static readonly string?[] Names = CreateNames();
     private static readonly uint[] Matrix = CreateMatrix();
 
+    private static int _version;
+
     /// <summary>Raised when the matrix changes so live colliders can refresh their filters.</summary>
     public static event Action? Changed;
+
+    /// <summary>
+    /// Bumped on every change of the matrix. Each physics world compares it before its step and refreshes its
+    /// filters on its own thread, so engines running side by side never touch each other's worlds.
+    /// </summary>
+    internal static int Version => Volatile.Read(ref _version);
 
     private static string?[] CreateNames()
     {
@@ -63,11 +71,14 @@ public static class Layers
 
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
+        if ((uint)a >= Count) throw new ArgumentOutOfRangeException(nameof(a));
+        if ((uint)b >= Count) throw new ArgumentOutOfRangeException(nameof(b));
         lock (Matrix)
         {
             if (ignore) { Matrix[a] &= ~(1u << b); Matrix[b] &= ~(1u << a); }
             else { Matrix[a] |= 1u << b; Matrix[b] |= 1u << a; }
         }
+        Interlocked.Increment(ref _version);
         Changed?.Invoke();
     }
 
@@ -80,6 +91,7 @@ public static class Layers
     public static void ResetMatrix()
     {
         lock (Matrix) Array.Fill(Matrix, uint.MaxValue);
+        Interlocked.Increment(ref _version);
         Changed?.Invoke();
     }
 }
