@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunstorm.Engine.Animation;
+using Gunstorm.Engine.Rendering;
 
 namespace Gunstorm.Engine.Tests.Animation;
 
@@ -107,6 +108,13 @@ public class SkeletonPoseTests
         Near(new Vector2(-0.5f, 1f), body.BottomLeft);                  // pivot at the bottom centre, on the body bone
         Near(new Vector2(0.5f, 3f), body.TopRight);
         Assert.Equal(new Color(1f, 0.5f, 1f, 0.5f), list.Quads[1].Color);   // skeleton colour × arm slot colour
+
+        var bones = new RecordingDrawList();
+        sa.DrawBones(bones, Color.Green, width: 0.1f);
+        Assert.Equal(4, bones.Quads.Count);
+        Assert.All(bones.Quads, q => Assert.Same(Texture.White, q.Texture));
+        Near(new Vector2(0f, 0.95f), bones.Quads[1].BottomLeft);       // the body bone runs along its x axis from (0, 1)
+        Near(new Vector2(1f, 0.95f), bones.Quads[1].BottomRight);
 
         sa.Skeleton.SetSkin("rage");
         sa.FlipX = true;

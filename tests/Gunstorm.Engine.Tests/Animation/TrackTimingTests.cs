@@ -173,4 +173,28 @@ public class TrackTimingTests
         Assert.Equal(new[] { "start shoot", "event shoot", "event eject", "start aim", "complete shoot", "end shoot" },
             d.Journal.Lines.Select(l => l.Line).ToArray());
     }
+
+    private sealed class FrameWatcher : Behaviour
+    {
+        public List<string> Journal = null!;
+        protected internal override void Update() => Journal.Add("update");
+        protected internal override void LateUpdate() => Journal.Add("late");
+    }
+
+    [Fact]
+    public void Animation_events_arrive_after_update_and_before_late_update()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var go = new GameObject("unit");
+        var journal = new List<string>();
+        go.AddComponent<FrameWatcher>().Journal = journal;
+        var sa = go.AddComponent<SkeletonAnimation>();
+        sa.SkeletonData = TestRigs.Soldier();
+        host.Step();
+        sa.AnimationState.Event += (_, e) => journal.Add(e.Name);
+        sa.AnimationState.SetAnimation(1, "shoot", false);
+        journal.Clear();
+        host.Step();
+        Assert.Equal(new[] { "update", "shoot", "late" }, journal);
+    }
 }

@@ -16,6 +16,7 @@ public sealed class AnimationData
         Name = name;
         Duration = Math.Max(0f, duration);
         Timelines = timelines;
+        TimelineArray = timelines;
         var sorted = (EventData[])events.Clone();
         Array.Sort(sorted, static (a, b) => a.Time.CompareTo(b.Time));
         Events = sorted;
@@ -42,6 +43,7 @@ public sealed class AnimationData
     /// <summary>Seconds; a loop wraps here and Complete fires here.</summary>
     public float Duration { get; }
     public IReadOnlyList<Timeline> Timelines { get; }
+    internal Timeline[] TimelineArray { get; }
     /// <summary>Sorted by time.</summary>
     public EventData[] Events { get; }
 

@@ -42,10 +42,10 @@ public sealed partial class AnimationState
 
     private static void ApplyEntry(Skeleton skeleton, TrackEntry entry, float alpha)
     {
-        var timelines = entry.Animation.Timelines;
-        if (timelines.Count == 0) return;
+        var timelines = entry.Animation.TimelineArray;
+        if (timelines.Length == 0) return;
         float time = entry.AnimationTime;
-        for (int i = 0; i < timelines.Count; i++) timelines[i].Apply(skeleton, time, alpha);
+        for (int i = 0; i < timelines.Length; i++) timelines[i].Apply(skeleton, time, alpha);
     }
 
     /// <summary>The pose beneath a track being cross-faded and which properties the fading entries keyed.</summary>
@@ -94,8 +94,8 @@ public sealed partial class AnimationState
 
         public void MarkKeyed(AnimationData a)
         {
-            var timelines = a.Timelines;
-            for (int i = 0; i < timelines.Count; i++)
+            var timelines = a.TimelineArray;
+            for (int i = 0; i < timelines.Length; i++)
             {
                 var t = timelines[i];
                 switch (t.Kind)

@@ -66,7 +66,7 @@ public sealed class Bone
 
     internal void UpdateWorldTransform(Skeleton skeleton)
     {
-        var (sin, cos) = MathF.SinCos(Rotation * Mathf.Deg2Rad);
+        FastTrig.SinCosDegrees(Rotation, out float sin, out float cos);
         float la = cos * ScaleX, lb = -sin * ScaleY, lc = sin * ScaleX, ld = cos * ScaleY;
         var p = Parent;
         if (p == null)

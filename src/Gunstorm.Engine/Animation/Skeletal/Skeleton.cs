@@ -20,7 +20,10 @@ public sealed class Skeleton
         Slots = new Slot[data.Slots.Count];
         for (int i = 0; i < Slots.Length; i++) Slots[i] = new Slot(data.Slots[i], Bones[data.Slots[i].Bone.Index], this);
         DrawOrderBuffer = (Slot[])Slots.Clone();
+        _subtreeScratch = new bool[Bones.Length];
     }
+
+    private readonly bool[] _subtreeScratch;
 
     public SkeletonData Data { get; }
     public Bone[] Bones { get; }
@@ -118,13 +121,24 @@ public sealed class Skeleton
     }
 
     /// <summary>
-    /// Recomputes bones from <paramref name="firstBone"/> on. Children always follow their parents in the list, so
-    /// this refreshes a bone and all its descendants after its local values were changed.
+    /// Recomputes the world transform of bone <paramref name="firstBone"/> and all its descendants, after its local
+    /// values were changed. Children always follow their parents in the list, so one pass from it on finds them.
     /// </summary>
     public void UpdateWorldTransform(int firstBone)
     {
         var bones = Bones;
-        for (int i = Math.Max(0, firstBone); i < bones.Length; i++) bones[i].UpdateWorldTransform(this);
+        if ((uint)firstBone >= (uint)bones.Length) return;
+        var dirty = _subtreeScratch;
+        Array.Clear(dirty, firstBone, bones.Length - firstBone);
+        dirty[firstBone] = true;
+        bones[firstBone].UpdateWorldTransform(this);
+        for (int i = firstBone + 1; i < bones.Length; i++)
+        {
+            var parent = bones[i].Data.Parent;
+            if (parent == null || parent.Index < firstBone || !dirty[parent.Index]) continue;
+            dirty[i] = true;
+            bones[i].UpdateWorldTransform(this);
+        }
     }
 
     public override string ToString() => Data.Name;
