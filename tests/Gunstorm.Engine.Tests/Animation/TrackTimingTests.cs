@@ -93,6 +93,24 @@ public class TrackTimingTests
         Assert.Equal(0f, d.Skeleton.FindBone("arm")!.Rotation, 3);
     }
 
+    [Fact]
+    public void Entries_added_to_a_free_track_wait_for_their_delay()
+    {
+        const float dt = 1f / 32f;
+        var d = new StateDriver(TestRigs.Soldier());
+        var aim = d.State.AddAnimation(2, "aim", true, 0.25f);
+        d.State.AddEmptyAnimation(1, 0.5f, 0.125f);     // as after a shot played on another track
+        d.Step(dt, 7);                                   // 0.21875
+        Assert.Same(aim, d.State.GetCurrent(2));
+        Assert.Equal(0f, d.Skeleton.FindBone("arm")!.Rotation, 3);
+        d.Step(dt, 2);                                   // 0.28125
+        Assert.Equal(45f, d.Skeleton.FindBone("arm")!.Rotation, 3);
+        Assert.Equal(8f / 32f, d.Journal.TimeOf("start aim"), 5);
+        Assert.Equal(4f / 32f, d.Journal.TimeOf("start <empty>"), 5);
+        Assert.Equal(4f / 32f, d.Journal.TimeOf("end <empty>"), 5);     // nothing to fade out: the track frees at once
+        Assert.Null(d.State.GetCurrent(1));
+    }
+
     [Theory]
     [InlineData(1.5f, 1f, 2)]
     [InlineData(3f, 1f, 5)]

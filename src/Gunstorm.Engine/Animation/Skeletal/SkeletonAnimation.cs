@@ -53,8 +53,9 @@ public sealed partial class SkeletonAnimation : Renderer, ITintable, AnimationSy
     {
         get
         {
-            var current = _state?.GetCurrent(0);
-            return current == null ? (_state == null ? _animationName : null) : current.Animation.IsEmpty ? null : current.Animation.Name;
+            if (_state == null) return _animationName;
+            var current = _state.GetCurrent(0);
+            return current == null || current.Animation.IsEmpty ? null : current.Animation.Name;
         }
         set
         {
