@@ -12,6 +12,6 @@ public static class GameEntry
 
     public static void RegisterScenes(EngineContext ctx)
     {
-        ctx.Scenes.Register(ShowcaseScene, static _ => { });
+        ctx.Scenes.Register(ShowcaseScene, Showcase.ShowcaseScene.Build);
     }
 }

@@ -33,4 +33,16 @@ public static class ContactSheet
         using var fs = File.Create(outPng);
         data.SaveTo(fs);
     }
+
+    public static void Crop(string inPng, int x, int y, int w, int h, float scale, string outPng)
+    {
+        using var src = SKBitmap.Decode(inPng);
+        int ow = (int)(w * scale), oh = (int)(h * scale);
+        using var surface = SKSurface.Create(new SKImageInfo(ow, oh));
+        using var image = SKImage.FromBitmap(src);
+        surface.Canvas.DrawImage(image, new SKRect(x, y, x + w, y + h), new SKRect(0, 0, ow, oh), new SKSamplingOptions(SKFilterMode.Nearest));
+        using var data = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
+        using var fs = File.Create(outPng);
+        data.SaveTo(fs);
+    }
 }

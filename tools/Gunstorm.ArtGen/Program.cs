@@ -3,6 +3,12 @@
 using Gunstorm.ArtGen;
 
 if (args.Length == 3 && args[0] == "--sheet") { ContactSheet.Write(args[1], args[2]); return 0; }
+if (args.Length == 8 && args[0] == "--crop")
+{
+    // --crop IN.png X Y W H SCALE OUT.png: enlarge part of a screenshot for a close look.
+    ContactSheet.Crop(args[1], int.Parse(args[2]), int.Parse(args[3]), int.Parse(args[4]), int.Parse(args[5]), float.Parse(args[6], System.Globalization.CultureInfo.InvariantCulture), args[7]);
+    return 0;
+}
 string root = ContentPaths.FindContentRoot();
 var sets = new Dictionary<string, Action<ArtWriter>>
 {

@@ -44,15 +44,16 @@ public static class ShowcaseArt
     {
         var rnd = new Random(seed + 7);
         var p = new SKPath();
+        var ridge = new SKPath();
         p.MoveTo(0, h);
         float baseY = h * (1 - height);
-        p.LineTo(0, baseY);
         // Humps with whole periods so the strip tiles seamlessly.
         for (int x = 0; x <= w; x += 8)
         {
             float t = x / (float)w * MathF.Tau;
             float y = baseY - MathF.Sin(t * humps) * h * 0.12f - MathF.Sin(t * (humps * 2 + 1) + 1.3f) * h * 0.05f;
             p.LineTo(x, y);
+            if (x == 0) ridge.MoveTo(x, y); else ridge.LineTo(x, y);
         }
         p.LineTo(w, h);
         p.Close();
@@ -67,8 +68,9 @@ public static class ShowcaseArt
             c.DrawOval(x, y, 10 + (float)rnd.NextDouble() * 18, 3, d);
         }
         c.Restore();
+        // Only the ridge line is drawn: outlining the sides would show a seam where copies meet.
         using var edge = Stroke(Tint(color, 0.35f), 3);
-        c.DrawPath(p, edge);
+        c.DrawPath(ridge, edge);
     }
 
     private static void Ground(SKCanvas c)
@@ -85,14 +87,19 @@ public static class ShowcaseArt
         }
         // Sand crust on top with a wavy underside, tiles at x = 0 / 512.
         var crust = new SKPath();
+        var underside = new SKPath();
         crust.MoveTo(0, 0);
         crust.LineTo(w, 0);
         for (int x = w; x >= 0; x -= 8)
-            crust.LineTo(x, 34 + MathF.Sin(x / (float)w * MathF.Tau * 4) * 6 + MathF.Sin(x / (float)w * MathF.Tau * 9) * 3);
+        {
+            float y = 34 + MathF.Sin(x / (float)w * MathF.Tau * 4) * 6 + MathF.Sin(x / (float)w * MathF.Tau * 9) * 3;
+            crust.LineTo(x, y);
+            if (x == w) underside.MoveTo(x, y); else underside.LineTo(x, y);
+        }
         crust.Close();
         using (var f = Fill(Sand)) c.DrawPath(crust, f);
         using (var hl = Fill(Tint(Sand, 0.35f))) c.DrawRect(0, 0, w, 9, hl);
-        using (var o = Stroke(Ink, 4)) c.DrawPath(crust, o);
+        using (var o = Stroke(Ink, 4)) c.DrawPath(underside, o);
         Line(c, 0, 2, w, 2, Ink, 5);
     }
 
