@@ -6,8 +6,6 @@ namespace Gunstorm;
 
 public partial class StageData { }
 public partial class RewardData { }
-public partial class PlayerTournamentData { }
-
 public partial class _StaticRecommendGunData { }
 public partial class _StaticRamboData { }
 public partial class _StaticRamboSkillData { }
@@ -22,19 +20,3 @@ public partial class _StaticAchievementData { }
 public partial class _StaticRankData { }
 public partial class _StaticFreeGiftData { }
 public partial class _StaticTournamentRankData { }
-
-public partial class _PlayerProfile { }
-public partial class _PlayerResourcesData { }
-public partial class _PlayerRamboData { }
-public partial class _PlayerRamboSkillData { }
-public partial class _PlayerGunData { }
-public partial class _PlayerGrenadeData { }
-public partial class _PlayerMeleeWeaponData { }
-public partial class _PlayerCampaignProgressData { }
-public partial class _PlayerCampaignStageProgressData { }
-public partial class _PlayerCampaignRewardProgressData { }
-public partial class _PlayerBoosterData { }
-public partial class _PlayerSelectingBooster { }
-public partial class _PlayerDailyQuestData { }
-public partial class _PlayerAchievementData { }
-public partial class _PlayerTutorialData { }
