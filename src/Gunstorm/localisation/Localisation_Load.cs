@@ -44,7 +44,7 @@ public static partial class Localisation
     {
         try
         {
-            s.Xml = XDocument.Parse(asset.Text);
+            s.Xml = XDocument.Parse(asset.Text, LoadOptions.PreserveWhitespace);
         }
         catch (XmlException e)
         {
