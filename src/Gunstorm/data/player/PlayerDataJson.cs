@@ -1,0 +1,47 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Gunstorm;
+
+/// <summary>
+/// The JSON form of the player's collections: public fields by name, enumeration values as numbers,
+/// enumeration map keys as names (a decimal key text reads too), compact text, and the same numbers
+/// on every machine whatever its language settings.
+/// </summary>
+public static class PlayerDataJson
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        Culture = CultureInfo.InvariantCulture,
+        Formatting = Formatting.None,
+        DateParseHandling = DateParseHandling.None,
+        FloatParseHandling = FloatParseHandling.Double,
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+    };
+
+    public static string Write(object collection) => JsonConvert.SerializeObject(collection, Settings);
+
+    /// <summary>
+    /// The collection held in <paramref name="json"/>, or null when the text is empty. Text that does
+    /// not read as a <typeparamref name="T"/> logs an error naming <paramref name="collectionName"/> and
+    /// also gives null, so the caller falls back to new-player data instead of stopping.
+    /// </summary>
+    public static T? Read<T>(string? json, string collectionName) where T : class
+    {
+        if (string.IsNullOrEmpty(json)) return null;
+        try
+        {
+            var value = JsonConvert.DeserializeObject<T>(json, Settings);
+            if (value == null) DebugCustom.LogError(string.Format(InvalidFormat, collectionName, "no data"));
+            return value;
+        }
+        catch (JsonException e)
+        {
+            DebugCustom.LogError(string.Format(InvalidFormat, collectionName, e.Message));
+            return null;
+        }
+    }
+
+    /// <summary>Error line for a stored or shipped collection text that cannot be read (0 = collection, 1 = reason).</summary>
+    public const string InvalidFormat = "[LoadPlayerData] Invalid JSON of {0}, treated as empty: {1}";
+}
