@@ -1,25 +1,15 @@
-using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Gunstorm;
 
 /// <summary>
-/// The JSON form of the player's collections: public fields by name, enumeration values as numbers,
-/// enumeration map keys as names (a decimal key text reads too), compact text, and the same numbers
-/// on every machine whatever its language settings.
+/// The JSON form of the player's collections, the same as the shipped tables': public fields by name,
+/// enumeration values as numbers, enumeration map keys as names (a decimal key text reads too), compact
+/// text, and the same numbers on every machine whatever its language settings.
 /// </summary>
 public static class PlayerDataJson
 {
-    private static readonly JsonSerializerSettings Settings = new()
-    {
-        Culture = CultureInfo.InvariantCulture,
-        Formatting = Formatting.None,
-        DateParseHandling = DateParseHandling.None,
-        FloatParseHandling = FloatParseHandling.Double,
-        MissingMemberHandling = MissingMemberHandling.Ignore,
-    };
-
-    public static string Write(object collection) => JsonConvert.SerializeObject(collection, Settings);
+    public static string Write(object collection) => TableJson.Write(collection);
 
     /// <summary>
     /// The collection held in <paramref name="json"/>, or null when the text is empty. Text that does
@@ -31,11 +21,11 @@ public static class PlayerDataJson
         if (string.IsNullOrEmpty(json)) return null;
         try
         {
-            var value = JsonConvert.DeserializeObject<T>(json, Settings);
+            var value = TableJson.Read<T>(json);
             if (value == null) DebugCustom.LogError(string.Format(InvalidFormat, collectionName, "no data"));
             return value;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or OverflowException or InvalidCastException)
         {
             DebugCustom.LogError(string.Format(InvalidFormat, collectionName, e.Message));
             return null;

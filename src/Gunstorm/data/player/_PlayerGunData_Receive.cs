@@ -33,11 +33,11 @@ public partial class _PlayerGunData
         }
         else
         {
-            owned.level = PlayerCounts.RaiseLevel(owned.level, DuplicateLevelStep, data.upgradeInfo?.Length ?? 0);
+            owned.level = PlayerCounts.RaiseLevel(owned.level, DuplicateLevelStep, UpgradeLevels.MaxLevel(data.upgradeInfo));
             DebugCustom.LogError(PlayerLog.Format(NoRefundFormat, id));
         }
         Save();
     }
 
-    private static int StartAmmo(int id) => GameData.staticGunData.GetBaseStats(id, 1)?._ammo ?? 0;
+    private static int StartAmmo(int id) => GameData.staticGunData.GetBaseStats(id, 1)?.Ammo ?? 0;
 }

@@ -32,7 +32,7 @@ public class _PlayerMeleeWeaponData : Dictionary<int, PlayerMeleeWeaponData>
         if (TryGetValue(id, out var owned))
         {
             DebugCustom.Log(PlayerLog.Format(DuplicateFormat, id));
-            owned.level = PlayerCounts.RaiseLevel(owned.level, DuplicateLevelStep, data.upgradeInfo?.Length ?? 0);
+            owned.level = PlayerCounts.RaiseLevel(owned.level, DuplicateLevelStep, UpgradeLevels.MaxLevel(data.upgradeInfo));
         }
         else
         {
