@@ -13,3 +13,14 @@ public class StaticRamboData
     /// <summary>The level kept within 1..highest level; never throws, even with no prices.</summary>
     public int ClampLevel(int level) => UpgradeLevels.Clamp(level, upgradeInfo);
 }
+
+/// <summary>The soldier table, by soldier id.</summary>
+public partial class _StaticRamboData : Dictionary<int, StaticRamboData>
+{
+    public StaticRamboData? GetData(int id)
+    {
+        if (TryGetValue(id, out var data)) return data;
+        DebugCustom.LogError("[GetStaticRamboData] Key not found=" + TableLog.Key(id));
+        return null;
+    }
+}

@@ -18,3 +18,16 @@ public class StaticRamboSkillData
     /// <summary>The skill's strength per level (entry level - 1).</summary>
     public float[] values = Array.Empty<float>();
 }
+
+/// <summary>The skill table of every soldier.</summary>
+public partial class _StaticRamboSkillData : List<StaticRamboSkillData>
+{
+    /// <summary>The first record with the skill id; null after an error line when there is none.</summary>
+    public StaticRamboSkillData? GetData(int skillId)
+    {
+        foreach (var record in this)
+            if (record.id == skillId) return record;
+        DebugCustom.LogError("[GetStaticRamboSkillData] Skill not found id=" + TableLog.Key(skillId));
+        return null;
+    }
+}
