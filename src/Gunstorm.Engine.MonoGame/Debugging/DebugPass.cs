@@ -8,7 +8,7 @@ namespace Gunstorm.Engine.MonoGame.Debugging;
 /// the end of the screen pass. The drawing itself lives with the kit in the engine; this only tells it how wide
 /// a console character comes out at the size the font is rasterised for this window.
 /// </summary>
-internal sealed class DebugPass
+public sealed class DebugPass
 {
     private readonly FontLibrary _fonts;
     private readonly WorldDebugDraw _world = new();
@@ -18,13 +18,13 @@ internal sealed class DebugPass
     public DebugPass(FontLibrary fonts) => _fonts = fonts;
 
     /// <summary>Call between the world renderers and the end of the world pass.</summary>
-    public void DrawWorld(EngineContext ctx, QuadBatcher batcher)
+    internal void DrawWorld(EngineContext ctx, QuadBatcher batcher)
     {
         if (DebugFlags.AnyWorldDrawing) _world.Draw(ctx, batcher, batcher.PixelsPerUnit);
     }
 
     /// <summary>Call last in the screen pass.</summary>
-    public void DrawScreen(EngineContext ctx, QuadBatcher batcher)
+    internal void DrawScreen(EngineContext ctx, QuadBatcher batcher)
     {
         var kit = ctx.FindSystem<DebugKit>();
         if (kit == null) return;
@@ -37,12 +37,16 @@ internal sealed class DebugPass
     {
         if (raster == _measuredRaster) return _advance;
         _measuredRaster = raster;
-        var font = _fonts.Get(ConsoleLayout.Font)?.GetFont(raster);
-        if (font != null && font.LineHeight > 0)
-        {
-            const string Sample = "MMMMMMMMMMMMMMMMMMMM";
-            _advance = font.MeasureString(Sample).X / Sample.Length / font.LineHeight;
-        }
+        _advance = MeasureAdvance(_fonts, raster) ?? _advance;
         return _advance;
+    }
+
+    /// <summary>Width of one console character over the line height at a raster size, or null without the font.</summary>
+    public static float? MeasureAdvance(FontLibrary fonts, int rasterSize)
+    {
+        var font = fonts.Get(ConsoleLayout.Font)?.GetFont(rasterSize);
+        if (font == null || font.LineHeight <= 0) return null;
+        const string Sample = "MMMMMMMMMMMMMMMMMMMM";
+        return font.MeasureString(Sample).X / Sample.Length / font.LineHeight;
     }
 }
