@@ -10,6 +10,8 @@ namespace Gunstorm.Engine.Debugging;
 /// </summary>
 public sealed partial class DebugKit : EngineSystem
 {
+    private bool _capturing;
+
     public DebugKit(DebugConsole commands)
     {
         Console = new ConsoleView(commands) { Columns = Layout.Columns, VisibleRows = ConsoleLayout.VisibleRows };
@@ -41,7 +43,7 @@ public sealed partial class DebugKit : EngineSystem
         if (!DebugFlags.ConsoleEnabled)
         {
             Console.Close();
-            input.Captured = false;
+            Capture(input, false);
             return;
         }
         var raw = input.Raw;
@@ -53,6 +55,14 @@ public sealed partial class DebugKit : EngineSystem
         else ReadConsoleKeys(raw, Context.Time.UnscaledDeltaTime);
         // The frame that opens or closes the console keeps the capture too, so the key that did it (Escape,
         // backquote) never reaches the game as a press.
-        input.Captured = wasOpen || Console.IsOpen;
+        Capture(input, wasOpen || Console.IsOpen);
+    }
+
+    // Only the kit's own capture is let go, so another owner's capture (a name field) is left alone.
+    private void Capture(InputSystem input, bool capture)
+    {
+        if (capture == _capturing) return;
+        _capturing = capture;
+        input.Captured = capture;
     }
 }

@@ -38,7 +38,7 @@ public static class DebugShapes
 /// <summary>The debug kit's colours: cool and quiet for panels, saturated for the world overlays.</summary>
 public static class DebugPalette
 {
-    public static readonly Color Panel = new(0.035f, 0.045f, 0.07f, 0.86f);
+    public static readonly Color Panel = new(0.035f, 0.045f, 0.07f, 0.9f);
     public static readonly Color InputStrip = new(0.075f, 0.095f, 0.14f, 0.94f);
     public static readonly Color Rule = new(1f, 1f, 1f, 0.09f);
     public static readonly Color Accent = new(0.32f, 0.74f, 1f, 0.95f);
