@@ -93,6 +93,7 @@ public sealed class PlayerDataScope : IDisposable
     {
         Gunstorm.Engine.Log.RemoveSink(_sink);
         Engine.Dispose();
+        ProfileFixture.Close();
         PlayerDataOutlets.Reset();
         GameData.ResetAll();
     }
