@@ -46,8 +46,8 @@ public static class ContentGenerator
         "JSON/Static Data", "JSON/Mix", "JSON/Tournament Data", "JSON/IAP", "JSON/New Player Data", "Scriptable Object",
     };
 
-    /// <summary>File name of the key list, beside the generator's project.</summary>
-    public const string KeyListFile = "data_keys.txt";
+    /// <summary>The key list, relative to the repository: the language-file tool merges it into "Localisation/English".</summary>
+    public const string KeyListFile = "tools/Localisation/English.data.txt";
 
     public sealed record Result(GeneratedContent Content, LocalisationKeys Keys);
 

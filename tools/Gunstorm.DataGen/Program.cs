@@ -1,5 +1,6 @@
 // Gunstorm data generator: writes every JSON data resource under content/Resources from the design tables,
-// and the localisation keys the data names to tools/Gunstorm.DataGen/data_keys.txt.
+// and the localisation keys the data names to tools/Localisation/English.data.txt (then run
+// tools/Gunstorm.LangGen to merge them into the English language file).
 // Usage: dotnet run --project tools/Gunstorm.DataGen [-- --out RESOURCES_DIR --keys KEYS_FILE]
 using Gunstorm.DataGen;
 
@@ -20,7 +21,7 @@ if (repo == null && (outDir == null || keysFile == null))
     return 2;
 }
 outDir ??= Path.Combine(repo!, "content", "Resources");
-keysFile ??= Path.Combine(repo!, "tools", "Gunstorm.DataGen", ContentGenerator.KeyListFile);
+keysFile ??= Path.Combine(repo!, ContentGenerator.KeyListFile);
 
 var result = ContentGenerator.GenerateInto(outDir, keysFile);
 Console.WriteLine($"wrote {result.Content.Files.Count} files under {outDir} and {result.Keys.Keys.Count} keys to {keysFile}");

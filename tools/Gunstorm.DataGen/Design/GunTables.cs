@@ -92,7 +92,7 @@ internal static class GunTables
             Variant = t => new SO_GunRocketChaserStats { _radiusDealDamage = Curve.R2(new Span(1.2, 2).Lin(t)) },
         },
         new(GUN_ID_FLAME, "FLAME", FORMAT_PATH_BASE_STATS_GUN_FLAME, 6,
-            new(4, 12), new(1, 1), new(0, 0), new(300, 600), new(3, 6), new(50, 70),
+            new(4, 12), new(1, 1), new(0, 0), new(300, 600), new(3, 6), new(40, 60),
             0, 350, 0, 5, Scaled(SpecialUpgrades, 1.6), Packs)
         {
             HasCartouche = false,

@@ -4,8 +4,9 @@ using static Gunstorm.StaticValue;
 namespace Gunstorm.DataGen.Design;
 
 /// <summary>
-/// Loading-screen tips (localisation keys), the stage-quest description formats ({0} is the quest's
-/// requirement) and the difficulty names the booster screen looks up by the enumeration's name.
+/// Loading-screen tips (localisation keys) and the stage-quest description formats ({0} is the quest's
+/// requirement; these are plain texts, not keys). The difficulty names, which the booster screen looks up
+/// by the enumeration's name, are in the fixed key list of the language files.
 /// </summary>
 internal static class TextDesign
 {
@@ -58,8 +59,5 @@ internal static class TextDesign
         var descriptions = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, text) in QuestDescriptions) descriptions.Add(key, text);
         content.AddJson(PATH_JSON_STAGE_QUEST_DESCRIPTION, descriptions);
-
-        foreach (var d in Enum.GetValues<Difficulty>())
-            keys.Add(d.ToString(), d.ToString());
     }
 }
