@@ -28,7 +28,8 @@ public sealed class DailyChecker : GameBehaviour
         alreadyCheck = true;
 
         var profile = ProfileManager.UserProfile;
-        var today = App.Now.Date;
+        // Stored like the default date: a plain calendar date, no time zone attached.
+        var today = DateTime.SpecifyKind(App.Now.Date, DateTimeKind.Unspecified);
         DebugCustom.Log("CurrentDate " + TimeText.Of(today));
         DateTime last = profile.dateLastLogin;
         double hours = (today - last).TotalHours;
