@@ -17,19 +17,23 @@ public static class BootDriver
         return true;
     }
 
+    /// <summary>True once <paramref name="scene"/> is the loaded scene and no loading screen covers it.</summary>
+    public static bool HasArrived(EngineContext ctx, string scene) => ctx.Scenes.ActiveScene.Name == scene && !IsLoadingShown();
+
     /// <summary>Steps <paramref name="host"/> through splash, root and login until <paramref name="scene"/> is loaded and has started.</summary>
     public static bool RunUntil(HeadlessHost host, string scene, int maxFrames)
     {
         for (int i = 0; i < maxFrames; i++)
         {
-            if (host.Context.Scenes.ActiveScene.Name == scene && !IsLoadingShown()) return true;
+            if (HasArrived(host.Context, scene)) return true;
             host.Step();
             PressStartWhenReady();
         }
         return host.Context.Scenes.ActiveScene.Name == scene;
     }
 
-    private static bool IsLoadingShown()
+    /// <summary>True while the loading screen covers a scene change.</summary>
+    public static bool IsLoadingShown()
     {
         var layer = LoadingLayer.Instance;
         return layer != null && layer.loading.IsLoading;

@@ -21,17 +21,17 @@ public static class LoginScene
         var world = new GameObject("Login Screen").Transform;
         ScreenArt.Desert(world, Vector2.Zero);
         float ground = -ScreenArt.HalfHeight + ScreenArt.GroundHeight;
-        ScreenArt.Soldier(world, new Vector2(-4.3f, ground - 0.06f), ShowcaseRig.Idle);
+        ScreenArt.Soldier(world, new Vector2(-5.0f, ground - 0.06f), ShowcaseRig.Idle);
         ScreenArt.Picture(world, "Crate", "crate", new Vector2(3.7f, ground + 0.4f), "Default", 4);
         ScreenArt.Picture(world, "Crate", "crate", new Vector2(4.5f, ground + 0.4f), "Default", 4);
         ScreenArt.Picture(world, "Crate", "crate", new Vector2(4.1f, ground + 1.2f), "Default", 4);
         ScreenArt.Picture(world, "Barrel", "barrel", new Vector2(5.4f, ground + 0.41f), "Default", 4);
 
         var titleGroup = BuildTitle(world, out var light);
-        var mask = ScreenArt.Panel(world, "Mask", new Vector2(0f, -0.85f), new Vector2(7.6f, 0.95f), new Color(0.04f, 0.05f, 0.08f, 0.72f)).GameObject;
-        var prompt = ScreenArt.Text(world, "Touch To Play", new Vector2(0f, -0.85f), "CLICK  OR  PRESS  ENTER  TO  PLAY", ScreenArt.SansBold, 0.34f,
+        var mask = ScreenArt.Panel(world, "Mask", new Vector2(0f, -0.85f), new Vector2(6.5f, 0.95f), new Color(1f, 1f, 1f, 0.9f)).GameObject;
+        var prompt = ScreenArt.Text(world, "Touch To Play", new Vector2(0f, -0.85f), "CLICK  OR  PRESS  ENTER  TO  PLAY", ScreenArt.SansBold, 0.32f,
             ScreenArt.Paper, 2);
-        prompt.FadeTo(0.35f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        prompt.FadeTo(0.45f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var version = ScreenArt.Text(world, "Version", new Vector2(6.15f, -3.38f), "", ScreenArt.Sans, 0.24f, ScreenArt.Paper, 2,
             alignment: TextAlignment.Right);
         mask.SetActive(false);

@@ -5,7 +5,7 @@ using Gunstorm.Engine.Tweening;
 
 namespace Gunstorm;
 
-/// <summary>The splash: the game's name over a star burst on a night-blue field, faded in and out over three seconds.</summary>
+/// <summary>The splash: the game's name in a warm glow on a night-blue field, faded in and out over three seconds.</summary>
 public static class SplashScene
 {
     public static readonly Color Background = new(0.06f, 0.08f, 0.13f);
@@ -21,18 +21,13 @@ public static class SplashScene
         glow.Color = new Color(1f, 0.75f, 0.35f, 0.35f);
         glow.Blend = BlendMode.Additive;
 
-        var star = ScreenArt.Picture(root, "Star", "star", new Vector2(0f, 0.25f), ScreenArt.UiLayer, 1);
-        star.Transform.LocalScale = new Vector3(3.2f, 3.2f, 1f);
-        star.Color = new Color(1f, 1f, 1f, 0.25f);
-        star.Transform.LocalRotateTo(new Vector3(0f, 0f, -360f), 24f).SetRelative().SetLoops(-1);
-
         var title = ScreenArt.Title(root, new Vector2(0f, 0.25f), 1.5f, 3);
         var tagline = ScreenArt.Text(root, "Tagline", new Vector2(0f, -0.75f), "R U N   ·   G U N   ·   S U R V I V E",
             ScreenArt.SansBold, 0.3f, ScreenArt.Paper, 3);
 
         FadeInAndOut(title, 0f);
         FadeInAndOut(tagline, 0.25f);
-        FadeInAndOut(star, 0.1f, 0.25f);
+        FadeInAndOut(glow, 0.1f, 0.35f);
         title.Transform.LocalScale = new Vector3(0.86f, 0.86f, 1f);
         title.Transform.ScaleTo(1f, 0.9f).SetEase(Ease.OutBack);
         _ = camera;

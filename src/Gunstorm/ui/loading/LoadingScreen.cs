@@ -15,7 +15,7 @@ public static class LoadingScreen
 {
     public const string ObjectName = "Loading";
     public const float CameraDepth = 100f;
-    public const int TipLineLength = 58;
+    public const int TipLineLength = 46;
 
     /// <summary>Where the screen stands in the world: well away from anything a scene builds.</summary>
     public static readonly Vector2 Place = new(0f, -1000f);
@@ -53,17 +53,17 @@ public static class LoadingScreen
     private static void BuildTipCard(Transform root, Loading loading)
     {
         var card = new GameObject("Tip Card", root).Transform;
-        card.LocalPosition = new Vector3(0.55f, 1.2f, 0f);
-        ScreenArt.Panel(card, "Card", Vector2.Zero, new Vector2(10.4f, 2.1f), new Color(1f, 1f, 1f, 0.94f));
-        ScreenArt.Panel(card, "Guide Frame", new Vector2(-4.05f, 0f), new Vector2(1.65f, 1.65f), new Color(0.62f, 0.78f, 1f, 1f), 1);
+        card.LocalPosition = new Vector3(0.75f, 1.45f, 0f);
+        ScreenArt.Panel(card, "Card", Vector2.Zero, new Vector2(9.2f, 1.8f), new Color(1f, 1f, 1f, 0.9f));
+        ScreenArt.LightPanel(card, "Guide Frame", "button", new Vector2(-3.7f, 0f), new Vector2(1.4f, 1.4f), new Color(0.98f, 0.84f, 0.5f), 1);
 
-        var guide = ScreenArt.Picture(card, "Guide", "crate", new Vector2(-4.05f, 0f), ScreenArt.UiLayer, 2);
-        guide.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1f);
+        var guide = ScreenArt.Picture(card, "Guide", "crate", new Vector2(-3.7f, 0f), ScreenArt.UiLayer, 2);
+        guide.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
         guide.Transform.LocalMoveYTo(0.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         loading.imgGuide = guide;
         foreach (var name in new[] { "crate", "barrel", "coin", "star" }) loading.sprGuides.Add(ShowcaseSprites.Get(name));
 
-        var tip = ScreenArt.Text(card, "Tip", new Vector2(-3.0f, 0f), "", ScreenArt.Sans, 0.3f, ScreenArt.Paper, 2,
+        var tip = ScreenArt.Text(card, "Tip", new Vector2(-2.75f, 0f), "", ScreenArt.Sans, 0.32f, ScreenArt.Paper, 2,
             alignment: TextAlignment.Left);
         loading.textTip = tip;
         loading.tipLineLength = TipLineLength;
@@ -73,9 +73,13 @@ public static class LoadingScreen
     {
         var bar = new GameObject("Progress Bar", root).Transform;
         bar.LocalPosition = new Vector3(BarCentre, 0f);
-        var track = ScreenArt.Panel(bar, "Track", Vector2.Zero, new Vector2(BarWidth, BarHeight) / BarScale, new Color(0.55f, 0.55f, 0.6f, 1f));
+        var backing = ScreenArt.Panel(bar, "Backing", new Vector2(0f, 0.3f), new Vector2(BarWidth + 0.7f, 1.45f) / BarScale,
+            Color.White, -1);
+        backing.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
+        var track = ScreenArt.Panel(bar, "Track", Vector2.Zero, new Vector2(BarWidth, BarHeight) / BarScale, new Color(0.45f, 0.45f, 0.5f, 1f));
         track.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
-        var fill = ScreenArt.Panel(bar, "Fill", Vector2.Zero, new Vector2(BarWidth - 0.12f, BarHeight - 0.12f) / BarScale, ScreenArt.Gold, 1);
+        var fill = ScreenArt.LightPanel(bar, "Fill", "bar_fill", Vector2.Zero, new Vector2(BarWidth - 0.12f, BarHeight - 0.12f) / BarScale,
+            ScreenArt.Gold, 1);
         fill.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
         loading.progressFill = fill;
         loading.progressWidth = (BarWidth - 0.12f) / BarScale;

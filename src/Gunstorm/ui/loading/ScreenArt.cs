@@ -61,6 +61,29 @@ public static class ScreenArt
         return r;
     }
 
+    public const string UiFolder = "Sprites/UI/";
+
+    /// <summary>A light nine-slice piece of "Sprites/UI/" ("button", "bar_fill"), tinted to <paramref name="tint"/>.</summary>
+    public static SpriteRenderer LightPanel(Transform parent, string objectName, string sprite, Vector2 local, Vector2 size, Color tint, int order = 0)
+    {
+        var go = new GameObject(objectName, parent);
+        go.Transform.LocalPosition = new Vector3(local, 0f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = Resources.Load<Sprite>(UiFolder + sprite) ?? MissingUi(sprite);
+        r.SortingLayerName = UiLayer;
+        r.SortingOrder = order;
+        r.DrawMode = SpriteDrawMode.Sliced;
+        r.Size = size;
+        r.Color = tint;
+        return r;
+    }
+
+    private static Sprite MissingUi(string name)
+    {
+        Log.Error("[ScreenArt] Missing picture: " + UiFolder + name);
+        return Sprite.WhitePixel();
+    }
+
     public static TextMesh Text(Transform parent, string objectName, Vector2 local, string text, string font, float size, Color color,
         int order = 1, float outline = 0f, TextAlignment alignment = TextAlignment.Center)
     {
@@ -90,7 +113,7 @@ public static class ScreenArt
     public static Transform Desert(Transform parent, Vector2 centre, float groundScroll = 0f)
     {
         var root = new GameObject("Desert", parent).Transform;
-        root.Position = new Vector3(centre, 0f);
+        root.LocalPosition = new Vector3(centre, 0f);
         float ground = -HalfHeight + GroundHeight;
 
         var sky = Picture(root, "Sky", "sky", Vector2.Zero, "Background");
@@ -99,8 +122,7 @@ public static class ScreenArt
 
         Strip(root, "Dunes Far", "dunes_far", ground + 0.35f, 1.4f, "Far", groundScroll * 0.06f);
         Strip(root, "Dunes Near", "dunes_near", ground - 0.05f, 1.5f, "Middle", groundScroll * 0.18f);
-        var g = Strip(root, "Ground", "ground", ground, 1.2f, "Default", groundScroll);
-        g.Transform.LocalScale = new Vector3(1f, 1.2f, 1f);
+        Strip(root, "Ground", "ground", ground, 1.2f, "Default", groundScroll);
         _ = sun;
         return root;
     }

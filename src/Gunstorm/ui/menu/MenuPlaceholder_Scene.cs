@@ -20,7 +20,7 @@ public sealed partial class MenuPlaceholder
         ScreenArt.Desert(world, Vector2.Zero);
         float ground = -ScreenArt.HalfHeight + ScreenArt.GroundHeight;
 
-        var soldier = ScreenArt.Soldier(world, new Vector2(4.2f, ground - 0.06f), ShowcaseRig.Idle);
+        var soldier = ScreenArt.Soldier(world, new Vector2(4.9f, ground - 0.06f), ShowcaseRig.Idle);
         soldier.Transform.LocalScale = new Vector3(-1f, 1f, 1f);   // facing the button
         ScreenArt.Picture(world, "Crate", "crate", new Vector2(-5.3f, ground + 0.4f), "Default", 4);
         ScreenArt.Picture(world, "Crate", "crate", new Vector2(-4.5f, ground + 0.4f), "Default", 4);
@@ -47,7 +47,7 @@ public sealed partial class MenuPlaceholder
         holder.LocalPosition = new Vector3(0f, -0.45f, 0f);
         var shadow = ScreenArt.Panel(holder, "Shadow", new Vector2(0.06f, -0.08f), new Vector2(4.9f, 1.05f), new Color(0f, 0f, 0f, 0.35f));
         _ = shadow;
-        var face = ScreenArt.Panel(holder, "Face", Vector2.Zero, new Vector2(4.9f, 1.05f), color, 1);
+        var face = ScreenArt.LightPanel(holder, "Face", "button", Vector2.Zero, new Vector2(4.9f, 1.05f), color, 1);
         ScreenArt.Text(holder, "Label", new Vector2(0f, 0.02f), ButtonLabel, ScreenArt.Display, 0.46f, ScreenArt.Paper, 2, outline: 0.04f);
         return face;
     }
@@ -55,6 +55,7 @@ public sealed partial class MenuPlaceholder
     /// <summary>The player's coins in the corner (once start-up has read them), and a few coins bobbing by the button.</summary>
     private static void BuildCoins(Transform parent)
     {
+        float ground = -ScreenArt.HalfHeight + ScreenArt.GroundHeight;
         var purse = ScreenArt.Picture(parent, "Purse Coin", "coin", new Vector2(4.55f, 3.12f), ScreenArt.UiLayer, 2);
         purse.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         int coins = GameData.playerResources?.coin ?? 0;
@@ -63,7 +64,7 @@ public sealed partial class MenuPlaceholder
 
         for (int i = 0; i < 3; i++)
         {
-            float x = -3.35f - i * 0.5f, y = -0.3f + (i == 1 ? 0.35f : 0f);
+            float x = -5.3f + i * 0.6f, y = ground + 1.45f + (i == 1 ? 0.25f : 0f);
             var coin = ScreenArt.Picture(parent, "Coin", "coin", new Vector2(x, y), "Effects", 1);
             coin.Transform.LocalMoveYTo(y + 0.16f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.15f);
             coin.Transform.ScaleTo(new Vector3(0.3f, 1f, 1f), 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.2f);
