@@ -1,17 +1,22 @@
 namespace Gunstorm;
 
-/// <summary>The sound service's volumes, kept in the profile's "music_volume" and "sound_volume" entries.</summary>
+/// <summary>
+/// The sound service's volumes, kept in the profile's "music_volume" and "sound_volume" entries. Before the
+/// profile is open (or after it was closed) both read as full and changes are not kept.
+/// </summary>
 public sealed class ProfileSoundVolumes : ISoundVolumeStore
 {
+    public const float FullVolume = 1f;
+
     public float MusicVolume
     {
-        get => ProfileManager.UserProfile.musicVolume;
-        set => ProfileManager.UserProfile.musicVolume.Set(value);
+        get => ProfileManager.userProfile?.musicVolume ?? FullVolume;
+        set => ProfileManager.userProfile?.musicVolume.Set(value);
     }
 
     public float SoundVolume
     {
-        get => ProfileManager.UserProfile.soundVolume;
-        set => ProfileManager.UserProfile.soundVolume.Set(value);
+        get => ProfileManager.userProfile?.soundVolume ?? FullVolume;
+        set => ProfileManager.userProfile?.soundVolume.Set(value);
     }
 }

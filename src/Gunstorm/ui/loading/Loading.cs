@@ -69,6 +69,7 @@ public sealed partial class Loading : GameBehaviour
         ShowGuide();
         timerLoading = Time.TimeSinceLevelLoad;
         Progress = 0f;
+        _shownPercent = -1;
         IsLoading = true;
         _activating = false;
         async = Scenes.LoadSceneAsync(nextScene);

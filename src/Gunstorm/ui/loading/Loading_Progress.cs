@@ -16,6 +16,8 @@ public sealed partial class Loading
     /// <summary>Shown share, 0..1: the load progress, paced so the bar fills over the screen's minimum time.</summary>
     public float ShownProgress { get; private set; }
 
+    private int _shownPercent = -1;
+
     // The engine loads in a few frames; a bar that jumped to full and then sat still for three seconds would look
     // stuck, so it shows the smaller of the real progress and the share of the minimum time gone by.
     private void ShowProgress()
@@ -24,8 +26,13 @@ public sealed partial class Loading
         float paced = async != null ? Math.Min(Progress, elapsed / MinimumSeconds) : 1f;
         ShownProgress = Math.Clamp(paced, 0f, 1f);
 
-        if (loadingPercent != null)
-            loadingPercent.Text = string.Format(CultureInfo.InvariantCulture, formatPercent, (int)MathF.Round(ShownProgress * 100f));
+        int percent = (int)MathF.Round(ShownProgress * 100f);
+        if (loadingPercent != null && percent != _shownPercent)
+        {
+            // Written only when the number changes: the text is a new string each time.
+            _shownPercent = percent;
+            loadingPercent.Text = string.Format(CultureInfo.InvariantCulture, formatPercent, percent);
+        }
         if (progressFill != null)
         {
             float height = progressFill.Size.Y;

@@ -67,4 +67,18 @@ public sealed class BootFlowTests
         Assert.Equal(1, scenes.Persistent.RootObjects.Count(o => o.IsAlive && o.Name == LoadingLayer.ObjectName));
         Assert.Equal(1, scenes.Persistent.RootObjects.Count(o => o.IsAlive && o.Name == SoundManager.ObjectName));
     }
+
+    [Fact]
+    public void The_sound_volumes_live_in_the_profile_once_the_root_scene_ran()
+    {
+        using var boot = new BootScope();
+        boot.Profile.musicVolume.Set(0.25f);
+        boot.Host.Context.Scenes.LoadSceneNow(BootScenes.Root);
+
+        var volumes = SoundManager.VolumeStore;
+        Assert.Equal(0.25f, volumes.MusicVolume);
+        Assert.Equal(0.25f, SoundManager.Instance!.audioMusic.Volume);
+        volumes.SoundVolume = 0.5f;
+        Assert.Equal(0.5f, (float)boot.Profile.soundVolume);
+    }
 }

@@ -87,6 +87,7 @@ public sealed class BootScope : IDisposable
 
     public void Dispose()
     {
+        SoundManager.VolumeStore = new SoundVolumeMemoryStore();
         ProfileManager.Close();
         GameData.ResetAll();
         Engine.Dispose();
