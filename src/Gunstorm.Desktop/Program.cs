@@ -2,16 +2,23 @@ using Gunstorm;
 using Gunstorm.Engine;
 using Gunstorm.Engine.Debugging;
 using Gunstorm.Engine.MonoGame.Host;
-using Microsoft.Xna.Framework.Input;
 
 // The desktop game: one window, one engine, saves and a log file in the data folder.
-CommandLineOption[] options = { CommonOptions.DataDir };
+CommandLineOption[] options = { CommonOptions.DataDir, CommonOptions.Dev };
 if (!CommandLine.TryParse(args, options, 0, out var parsed, out string error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("Usage: Gunstorm.Desktop [--data-dir DIR]");
+    Console.Error.WriteLine("Usage: Gunstorm.Desktop [--data-dir DIR] [--dev]");
+    Console.Error.Write(CommandLine.Describe(options));
     return 2;
 }
+
+// Developers get the console in every debug build; a release build opens it only when asked with --dev.
+bool developer = parsed.Has(CommonOptions.Dev);
+#if DEBUG
+developer = true;
+#endif
+DebugFlags.ConsoleEnabled = developer;
 
 string dataDir = Path.GetFullPath(parsed.Text(CommonOptions.DataDir) ?? DataFolders.Default());
 Directory.CreateDirectory(dataDir);
@@ -27,11 +34,15 @@ try
     Log.Info($"Gunstorm starting: data folder {dataDir}, seed {seed}");
 
     GameEntry.RegisterScenes(ctx);
+    DebugKit.Install(ctx, typeof(GameEntry).Assembly);
+    if (developer) Log.Info("Developer mode: ` opens the console, F3 shows frame timings");
     ctx.Scenes.LoadSceneNow(GameEntry.FirstScene);
 
     using var host = new GameHost(ctx);
-    // Escape leaves the game until the menus offer a way out.
-    host.QuitKeyPressed = static () => Keyboard.GetState().IsKeyDown(Keys.Escape);
+    // Escape leaves the game until the menus offer a way out. It is read through the engine's input so the
+    // Escape that closes the console (which captures input while open) does not also quit.
+    var input = ctx.GetSystem<InputSystem>();
+    host.QuitKeyPressed = () => input.GetKeyDown(Key.Escape);
     host.Run();
     Log.Info("Gunstorm closed");
     return 0;

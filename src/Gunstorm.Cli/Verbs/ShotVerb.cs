@@ -10,9 +10,16 @@ public sealed class ShotVerb : ICliVerb
     public const int DefaultFrames = 60;
     public const int DefaultSeed = 1;
 
+    public static readonly CommandLineOption ConsoleLine =
+        new("--console", OptionKind.Text, "open the console with this line already run, e.g. \"colliders on; fps on\" (implies --dev)");
+
+    public static readonly CommandLineOption RunLine =
+        new("--run", OptionKind.Text, "run this console line at the start with the console left closed (implies --dev)");
+
     private static readonly CommandLineOption[] Options =
     {
         CommonOptions.Scene, CommonOptions.Out, CommonOptions.Frames, CommonOptions.Seed, CommonOptions.DataDir,
+        CommonOptions.Dev, ConsoleLine, RunLine,
     };
 
     private readonly TextWriter _output, _errors;
@@ -26,9 +33,10 @@ public sealed class ShotVerb : ICliVerb
     public string Name => "shot";
 
     public string Help =>
-        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR]\n" +
+        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR] [--dev] [--console LINE] [--run LINE]\n" +
         "  Opens the game window on a scene, runs N frames and saves the picture. Without a display on Linux it\n" +
         "  starts itself again under xvfb-run. Saves go to a throwaway folder unless --data-dir is given.\n" +
+        "  --console shows the developer console open with the line's commands already run; --run runs them unseen.\n" +
         CommandLine.Describe(Options);
 
     public int Run(IReadOnlyList<string> args)
@@ -58,7 +66,9 @@ public sealed class ShotVerb : ICliVerb
         try
         {
             Directory.CreateDirectory(dataDir);
-            return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir);
+            var lines = new DevLines(parsed.Text(ConsoleLine), parsed.Text(RunLine));
+            DebugFlags.ConsoleEnabled = parsed.Has(CommonOptions.Dev) || lines.Console != null || lines.Run != null;
+            return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir, lines);
         }
         catch (Exception e)
         {
@@ -68,11 +78,15 @@ public sealed class ShotVerb : ICliVerb
         }
         finally
         {
+            DebugFlags.Reset();
             if (throwaway) TryDelete(dataDir);
         }
     }
 
-    private int Shoot(string scene, string outPath, int frames, int seed, string dataDir)
+    /// <summary>Console lines to run before the first frame: one shown in the open console, one run unseen.</summary>
+    private readonly record struct DevLines(string? Console, string? Run);
+
+    private int Shoot(string scene, string outPath, int frames, int seed, string dataDir, DevLines lines)
     {
         using var ctx = new EngineContext(seed);
         ctx.Application.DataPath = dataDir;
@@ -84,6 +98,13 @@ public sealed class ShotVerb : ICliVerb
             return ExitCodes.Usage;
         }
         ctx.Scenes.LoadSceneNow(scene);
+        var kit = DebugKit.Install(ctx, typeof(GameEntry).Assembly);
+        if (lines.Run != null) kit.Console.Submit(lines.Run);
+        if (lines.Console != null)
+        {
+            kit.Console.Open();
+            kit.Console.Submit(lines.Console);
+        }
 
         bool saved = false;
         using var host = new GameHost(ctx);

@@ -23,6 +23,7 @@ public sealed class VerbRegistry
         registry.Add(new HelpVerb(registry));
         registry.Add(new ShotVerb(output, errors));
         registry.Add(new BenchVerb(output, errors));
+        registry.Add(new ProfileVerb(output, errors));
         return registry;
     }
 

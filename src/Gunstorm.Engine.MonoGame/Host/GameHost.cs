@@ -8,6 +8,8 @@ namespace Gunstorm.Engine.MonoGame.Host;
 /// frame (<see cref="EngineContext.Tick"/>) with the real time that call stands for, so game code only ever reads
 /// the engine clock. Draw letterboxes the 16:9 picture into the back buffer and hands it to the frame renderer.
 /// Per frame: <see cref="BeforeTick"/> → engine frame → (Draw) renderer → <see cref="AfterDraw"/> → present.
+/// The engine frame runs even while <see cref="EngineContext.DebugPaused"/> is set: the engine then only reads
+/// input (so the console keeps working) and the picture stays on the paused frame; single steps run from there.
 /// </summary>
 public sealed partial class GameHost : Game
 {

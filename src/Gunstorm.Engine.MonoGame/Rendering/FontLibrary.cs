@@ -4,18 +4,19 @@ namespace Gunstorm.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// The fonts known by name, each a FontStashSharp font system that rasterises glyphs at the sizes asked for.
-/// The game's three faces come from "&lt;content root&gt;/Fonts": "Sans" (text), "Sans-Bold" and "Display"
-/// (titles and numbers). An unknown name falls back to "Sans" and is reported once.
+/// The game's faces come from "&lt;content root&gt;/Fonts": "Sans" (text), "Sans-Bold" and "Display"
+/// (titles and numbers), and "Mono" for the developers' console and overlays. An unknown name falls back to "Sans" and is reported once.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    public const string Sans = "Sans", SansBold = "Sans-Bold", Display = "Display";
+    public const string Sans = "Sans", SansBold = "Sans-Bold", Display = "Display", Mono = "Mono";
 
     private static readonly (string Name, string File)[] Defaults =
     {
         (Sans, "DejaVuSans.ttf"),
         (SansBold, "DejaVuSans-Bold.ttf"),
         (Display, "DejaVuSansCondensed-Bold.ttf"),
+        (Mono, "DejaVuSansMono.ttf"),
     };
 
     private readonly Dictionary<string, FontSystem> _fonts = new(StringComparer.OrdinalIgnoreCase);

@@ -1,3 +1,5 @@
+using Gunstorm.Engine.Debugging;
+using Gunstorm.Engine.MonoGame.Debugging;
 using Gunstorm.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -8,7 +10,7 @@ namespace Gunstorm.Engine.MonoGame.Rendering;
 /// <summary>
 /// Draws one engine frame: black bars around a 16:9 game view, the camera's background, the world through the
 /// main camera's orthographic projection, then the screen-space pass (UI, fades) on the 1280×720 reference
-/// canvas. The host calls <see cref="Render"/> from its draw step; textures load from
+/// canvas, the debug kit last of all. The host calls <see cref="Render"/> from its draw step; textures load from
 /// "&lt;content root&gt;/Resources" and fonts from "&lt;content root&gt;/Fonts".
 /// </summary>
 public sealed class MonoGameFrameRenderer : IDisposable, Gunstorm.Engine.MonoGame.Host.IFrameRenderer
@@ -16,6 +18,7 @@ public sealed class MonoGameFrameRenderer : IDisposable, Gunstorm.Engine.MonoGam
     private readonly TextureCache _textures;
     private readonly QuadBatcher _batcher;
     private readonly TextRenderer _text;
+    private readonly DebugPass _debug;
 
     public MonoGameFrameRenderer(GraphicsDevice device, string contentRoot)
     {
@@ -25,6 +28,7 @@ public sealed class MonoGameFrameRenderer : IDisposable, Gunstorm.Engine.MonoGam
         _batcher = new QuadBatcher(device, _textures);
         _text = new TextRenderer(device, Fonts);
         _batcher.TextRenderer = _text;
+        _debug = new DebugPass(Fonts);
     }
 
     public string ContentRoot { get; }
@@ -39,6 +43,8 @@ public sealed class MonoGameFrameRenderer : IDisposable, Gunstorm.Engine.MonoGam
 
     public void Render(EngineContext ctx, GraphicsDevice device, Viewport gameViewport)
     {
+        var timings = ctx.Timings;
+        timings?.Begin(EngineSections.Render);
         var rect = Letterbox.Fit(gameViewport.Bounds);
         GameRectangle = rect;
         _batcher.DrawCalls = 0;
@@ -60,23 +66,20 @@ public sealed class MonoGameFrameRenderer : IDisposable, Gunstorm.Engine.MonoGam
             FillCanvas(camera.BackgroundColor);
             _batcher.End();
 
-            if (renderers != null)
-            {
-                _batcher.Begin(XnaConvert.ToXna(camera.ViewProjection), rect.Height / (2f * camera.OrthographicSize));
-                renderers.Draw(_batcher, screenSpace: false);
-                _batcher.End();
-            }
-        }
-
-        if (renderers != null)
-        {
-            _batcher.Begin(canvas, canvasPixels);
-            renderers.Draw(_batcher, screenSpace: true);
+            _batcher.Begin(XnaConvert.ToXna(camera.ViewProjection), rect.Height / (2f * camera.OrthographicSize));
+            renderers?.Draw(_batcher, screenSpace: false);
+            _debug.DrawWorld(ctx, _batcher);
             _batcher.End();
         }
 
+        _batcher.Begin(canvas, canvasPixels);
+        renderers?.Draw(_batcher, screenSpace: true);
+        _debug.DrawScreen(ctx, _batcher);
+        _batcher.End();
+
         DrawCalls = _batcher.DrawCalls;
         device.Viewport = gameViewport;
+        timings?.End(EngineSections.Render);
     }
 
     private void FillCanvas(EngineColor color)

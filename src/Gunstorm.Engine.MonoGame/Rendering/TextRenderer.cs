@@ -117,7 +117,8 @@ internal sealed partial class TextRenderer : IFontStashRenderer2
             new Vector3(_anchor.X + x * _cos - y * _sin, _anchor.Y + x * _sin + y * _cos, 0f), c, v.TextureCoordinate);
     }
 
-    private static int RasterSize(float pixels)
+    /// <summary>The font size glyphs are rasterised at for text <paramref name="pixels"/> high on screen.</summary>
+    internal static int RasterSize(float pixels)
     {
         for (int i = 0; i < RasterSizes.Length; i++)
             if (RasterSizes[i] >= pixels * 0.95f) return RasterSizes[i];

@@ -1,8 +1,14 @@
 namespace Gunstorm.Engine.Debugging;
 
-public enum OptionKind { Text, WholeNumber }
+public enum OptionKind
+{
+    Text,
+    WholeNumber,
+    /// <summary>Given or not, with no value ("--dev").</summary>
+    Switch,
+}
 
-/// <summary>An option a program or verb accepts: "--name VALUE" (or "--name=VALUE").</summary>
+/// <summary>An option a program or verb accepts: "--name VALUE" (or "--name=VALUE"), or a bare "--name" switch.</summary>
 public sealed record CommandLineOption(string Name, OptionKind Kind, string Help, int Minimum = int.MinValue);
 
 /// <summary>The options shared by the desktop program and the CLI verbs.</summary>
@@ -13,6 +19,7 @@ public static class CommonOptions
     public static readonly CommandLineOption Seed = new("--seed", OptionKind.WholeNumber, "seed of the engine's random source");
     public static readonly CommandLineOption Out = new("--out", OptionKind.Text, "file to write");
     public static readonly CommandLineOption Scene = new("--scene", OptionKind.Text, "name of a registered scene");
+    public static readonly CommandLineOption Dev = new("--dev", OptionKind.Switch, "developer mode: the backquote key opens the console, F3 shows timings");
 }
 
 /// <summary>Parsed arguments: positional words and option values (already checked against their kinds).</summary>
@@ -72,6 +79,12 @@ public static class CommandLine
             var option = Find(accepted, name);
             if (option == null) { error = $"Unknown option '{name}'."; return false; }
             if (values.ContainsKey(option.Name)) { error = $"Option '{name}' is given twice."; return false; }
+            if (option.Kind == OptionKind.Switch)
+            {
+                if (value != null) { error = $"Option '{name}' takes no value."; return false; }
+                values[option.Name] = "";
+                continue;
+            }
             if (value == null)
             {
                 if (i + 1 >= args.Count || LooksLikeOption(args[i + 1])) { error = $"Option '{name}' needs a value."; return false; }
@@ -88,7 +101,8 @@ public static class CommandLine
     {
         var sb = new System.Text.StringBuilder();
         foreach (var o in options)
-            sb.Append("  ").Append(o.Name).Append(o.Kind == OptionKind.WholeNumber ? " N" : " VALUE").Append("  ").AppendLine(o.Help);
+            sb.Append("  ").Append(o.Name).Append(o.Kind switch { OptionKind.WholeNumber => " N", OptionKind.Switch => "", _ => " VALUE" })
+              .Append("  ").AppendLine(o.Help);
         return sb.ToString();
     }
 

@@ -12,7 +12,12 @@ public sealed partial class DebugConsole
         string trimmed = (line ?? "").Trim();
         if (trimmed.Length == 0) return ConsoleResult.Ok("");
         Remember(trimmed);
+        return Run(trimmed);
+    }
 
+    /// <summary>Runs one trimmed, non-empty command without touching the history.</summary>
+    private ConsoleResult Run(string trimmed)
+    {
         if (!TrySplit(trimmed, out var words, out string splitError)) return ConsoleResult.Error(splitError);
         if (!_byName.TryGetValue(words[0], out var command))
             return ConsoleResult.Error($"Unknown command '{words[0]}'. Type 'help' for the list.");

@@ -6,9 +6,10 @@ namespace Gunstorm.Engine.Debugging;
 /// Milliseconds per named section (update, physics, render...) over the last <see cref="Window"/> frames, for the
 /// timing overlay. A section may be measured several times in one frame (one per fixed step); those add up to the
 /// frame's sample, committed by <see cref="EndFrame"/>. Sections are registered once up front; measuring and reading
-/// allocate nothing.
+/// allocate nothing. Besides the sections it keeps each frame's total (the sum of its sections, which the engine
+/// keeps disjoint) and the real time between frames (see <see cref="NextFrame"/>).
 /// </summary>
-public sealed class FrameTimings
+public sealed partial class FrameTimings
 {
     public const int DefaultWindow = 120;
 
@@ -24,6 +25,8 @@ public sealed class FrameTimings
     {
         if (window < 1) throw new ArgumentOutOfRangeException(nameof(window), "The window holds at least one frame.");
         Window = window;
+        _totals = new double[window];
+        _intervals = new double[window];
     }
 
     public int Window { get; }
@@ -59,14 +62,22 @@ public sealed class FrameTimings
 
     public void Add(int section, double milliseconds) => _current[section] += milliseconds;
 
+    /// <summary>Adds Stopwatch ticks (differences of <see cref="Stopwatch.GetTimestamp"/>) to a section.</summary>
+    public void AddTicks(int section, long ticks) => _current[section] += ticks * MillisecondsPerTick;
+
     /// <summary>Commits this frame's totals (zero for sections not measured) and starts the next frame.</summary>
     public void EndFrame()
     {
+        double total = 0;
         for (int i = 0; i < _samples.Count; i++)
         {
             _samples[i][_next] = _current[i];
+            total += _current[i];
             _current[i] = 0;
         }
+        _totals[_next] = total;
+        _intervals[_next] = _currentInterval;
+        _currentInterval = 0;
         _next = (_next + 1) % Window;
         if (_filled < Window) _filled++;
     }
@@ -74,22 +85,9 @@ public sealed class FrameTimings
     /// <summary>Frames the averages cover (fewer than <see cref="Window"/> at start-up).</summary>
     public int FrameCount => _filled;
 
-    public double Average(int section)
-    {
-        if (_filled == 0) return 0;
-        var s = _samples[section];
-        double sum = 0;
-        for (int i = 0; i < _filled; i++) sum += s[i];
-        return sum / _filled;
-    }
+    public double Average(int section) => AverageOf(_samples[section]);
 
-    public double Max(int section)
-    {
-        var s = _samples[section];
-        double max = 0;
-        for (int i = 0; i < _filled; i++) if (s[i] > max) max = s[i];
-        return max;
-    }
+    public double Max(int section) => MaxOf(_samples[section]);
 
     /// <summary>The last committed frame's milliseconds.</summary>
     public double Last(int section) => _filled == 0 ? 0 : _samples[section][(_next - 1 + Window) % Window];

@@ -41,11 +41,14 @@ public sealed partial class InputSystem : EngineSystem
         _reports.RemoveAt(i + 1);
     }
 
+    private bool _anyKeyDown;
+    private string _typed = "";
+
     /// <summary>True when some key, pad button or pointer button went down this frame.</summary>
-    public bool AnyKeyDown { get; private set; }
+    public bool AnyKeyDown { get => _anyKeyDown && !Captured; private set => _anyKeyDown = value; }
 
     /// <summary>Characters typed since the last frame (for the console and name fields).</summary>
-    public string InputString { get; private set; } = "";
+    public string InputString { get => Captured ? "" : _typed; private set => _typed = value; }
 
     protected internal override void BeginFrame()
     {
@@ -82,7 +85,7 @@ public sealed partial class InputSystem : EngineSystem
         }
         for (int k = 1; k < _keyHeld.Length && !any; k++) any = _keyHeld[k] && !_keyPrev[k];
         for (int p = 0; p < _padHeld.Length && !any; p++) any = _padHeld[p] && !_padPrev[p];
-        AnyKeyDown = any;
+        _anyKeyDown = any;
     }
 
     private void CollectText()
@@ -108,11 +111,11 @@ public sealed partial class InputSystem : EngineSystem
 
     // ----- raw keys and pad buttons -----
 
-    public bool GetKey(Key key) => _keyHeld[(int)key];
-    public bool GetKeyDown(Key key) => _keyHeld[(int)key] && !_keyPrev[(int)key];
-    public bool GetKeyUp(Key key) => !_keyHeld[(int)key] && _keyPrev[(int)key];
+    public bool GetKey(Key key) => !Captured && _keyHeld[(int)key];
+    public bool GetKeyDown(Key key) => !Captured && _keyHeld[(int)key] && !_keyPrev[(int)key];
+    public bool GetKeyUp(Key key) => !Captured && !_keyHeld[(int)key] && _keyPrev[(int)key];
 
-    public bool GetPadButton(GamepadButton b) => _padHeld[(int)b];
-    public bool GetPadButtonDown(GamepadButton b) => _padHeld[(int)b] && !_padPrev[(int)b];
-    public bool GetPadButtonUp(GamepadButton b) => !_padHeld[(int)b] && _padPrev[(int)b];
+    public bool GetPadButton(GamepadButton b) => !Captured && _padHeld[(int)b];
+    public bool GetPadButtonDown(GamepadButton b) => !Captured && _padHeld[(int)b] && !_padPrev[(int)b];
+    public bool GetPadButtonUp(GamepadButton b) => !Captured && !_padHeld[(int)b] && _padPrev[(int)b];
 }

@@ -22,7 +22,7 @@ public sealed partial class InputSystem
     /// <summary>A named axis in −1..1: the strongest of keyboard, gamepad stick, D-pad and on-screen stick.</summary>
     public float GetAxis(string name)
     {
-        if (_axes.TryGetValue(name, out var a)) return a.Value;
+        if (_axes.TryGetValue(name, out var a)) return Captured ? 0f : a.Value;
         if (_bindings.FindAxis(name) == null && _unknownReported.Add(name))
             Log.Error($"Input axis '{name}' is not set up.");
         return 0f;

@@ -30,18 +30,18 @@ public sealed partial class InputSystem
         _virtual.Button(name, held);
     }
 
-    public bool GetButton(string name) => Button(name)?.Held ?? false;
+    public bool GetButton(string name) => Button(name) is { Held: true } && !Captured;
 
     public bool GetButtonDown(string name)
     {
         var b = Button(name);
-        return b != null && b.Held && !b.Prev;
+        return b != null && b.Held && !b.Prev && !Captured;
     }
 
     public bool GetButtonUp(string name)
     {
         var b = Button(name);
-        return b != null && !b.Held && b.Prev;
+        return b != null && !b.Held && b.Prev && !Captured;
     }
 
     private ButtonState? Button(string name)

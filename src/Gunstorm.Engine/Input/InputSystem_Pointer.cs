@@ -16,12 +16,14 @@ public sealed partial class InputSystem
     /// <summary>Pointer position in reference-canvas pixels (y down).</summary>
     public Vector2 PointerCanvasPosition => Canvas.WindowToCanvas(PointerPosition);
 
-    /// <summary>Wheel notches this frame.</summary>
-    public float ScrollDelta { get; private set; }
+    private float _scroll;
 
-    public bool GetPointerButton(PointerButton b) => _pointerHeld[(int)b];
-    public bool GetPointerButtonDown(PointerButton b) => _pointerHeld[(int)b] && !_pointerPrev[(int)b];
-    public bool GetPointerButtonUp(PointerButton b) => !_pointerHeld[(int)b] && _pointerPrev[(int)b];
+    /// <summary>Wheel notches this frame.</summary>
+    public float ScrollDelta { get => Captured ? 0f : _scroll; private set => _scroll = value; }
+
+    public bool GetPointerButton(PointerButton b) => !Captured && _pointerHeld[(int)b];
+    public bool GetPointerButtonDown(PointerButton b) => !Captured && _pointerHeld[(int)b] && !_pointerPrev[(int)b];
+    public bool GetPointerButtonUp(PointerButton b) => !Captured && !_pointerHeld[(int)b] && _pointerPrev[(int)b];
 
     private void MergePointer()
     {
@@ -38,8 +40,8 @@ public sealed partial class InputSystem
             rep.ScrollNotches = 0f;
         }
         ScrollDelta = scroll;
-        for (int b = 0; b < _pointerHeld.Length && !AnyKeyDown; b++)
-            AnyKeyDown = _pointerHeld[b] && !_pointerPrev[b];
+        for (int b = 0; b < _pointerHeld.Length && !_anyKeyDown; b++)
+            _anyKeyDown = _pointerHeld[b] && !_pointerPrev[b];
     }
 
     private void UpdateJoystick()

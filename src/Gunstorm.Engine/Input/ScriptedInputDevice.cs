@@ -10,7 +10,7 @@ namespace Gunstorm.Engine;
 /// </summary>
 public sealed class ScriptedInputDevice : IInputDevice
 {
-    private enum Kind { Key, Pad, Button, Axis, Stick, Pointer, PointerButton, Scroll, ReleaseAll }
+    private enum Kind { Key, Pad, Button, Axis, Stick, Pointer, PointerButton, Scroll, ReleaseAll, Text }
 
     private readonly record struct Step(int Frame, Kind Kind, int Code, bool Down, string? Name, Vector2 Value);
 
@@ -52,6 +52,9 @@ public sealed class ScriptedInputDevice : IInputDevice
     public ScriptedInputDevice Scroll(float notches, int frame = 0) => Add(new Step(frame, Kind.Scroll, 0, false, null, new Vector2(notches, 0f)));
     public ScriptedInputDevice ReleaseAll(int frame = 0) => Add(new Step(frame, Kind.ReleaseAll, 0, false, null, default));
 
+    /// <summary>Typed characters, as a keyboard's text input reports them (no key presses).</summary>
+    public ScriptedInputDevice Type(string text, int frame = 0) => Add(new Step(frame, Kind.Text, 0, false, text, default));
+
     private ScriptedInputDevice Add(Step step)
     {
         // Keep steps in frame order; steps of the same frame keep the order they were added in.
@@ -78,6 +81,7 @@ public sealed class ScriptedInputDevice : IInputDevice
                 case Kind.PointerButton: report.PointerButton((PointerButton)s.Code, s.Down); break;
                 case Kind.Scroll: report.Scroll(s.Value.X); break;
                 case Kind.ReleaseAll: report.ReleaseAll(); break;
+                case Kind.Text: foreach (char c in s.Name!) report.Character(c); break;
             }
         }
     }

@@ -12,8 +12,12 @@ public sealed class RandomSource
 
     public RandomSource(int seed = 12345) => InitState(seed);
 
+    /// <summary>The seed of the last <see cref="InitState"/> (or of the constructor).</summary>
+    public int Seed { get; private set; }
+
     public void InitState(int seed)
     {
+        Seed = seed;
         ulong z = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
         _s0 = (uint)SplitMix(ref z); _s1 = (uint)SplitMix(ref z); _s2 = (uint)SplitMix(ref z); _s3 = (uint)SplitMix(ref z);
         if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;

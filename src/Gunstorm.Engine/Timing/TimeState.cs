@@ -32,13 +32,14 @@ public sealed class TimeState
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = value < 0f ? 0f : value;
+        // Negative scales stop time; NaN or infinity would poison the clock for good, so they are ignored.
+        set { if (float.IsFinite(value)) _timeScale = value < 0f ? 0f : value; }
     }
 
     public float FixedDeltaTime
     {
         get => _fixedDeltaTime;
-        set => _fixedDeltaTime = value < 0.0001f ? 0.0001f : value;
+        set { if (float.IsFinite(value)) _fixedDeltaTime = value < 0.0001f ? 0.0001f : value; }
     }
 
     internal double FixedAccumulator;

@@ -55,4 +55,22 @@ public class CommandLineTests
         Assert.False(parsed.Has(CommonOptions.Scene));
         Assert.Equal("Showcase", parsed.Text(CommonOptions.Scene, "Showcase"));
     }
+
+    [Theory]
+    [InlineData(new[] { "--dev" }, true, null)]
+    [InlineData(new[] { "--dev", "--frames", "3" }, true, null)]
+    [InlineData(new[] { "--frames", "3" }, false, null)]
+    [InlineData(new[] { "--dev=yes" }, false, "Option '--dev' takes no value.")]
+    [InlineData(new[] { "--dev", "--dev" }, false, "Option '--dev' is given twice.")]
+    public void Switches_are_given_bare(string[] args, bool on, string? error)
+    {
+        CommandLineOption[] accepted = { CommonOptions.Dev, CommonOptions.Frames };
+
+        bool ok = CommandLine.TryParse(args, accepted, 0, out var parsed, out string message);
+
+        Assert.Equal(error == null, ok);
+        if (error != null) Assert.Equal(error, message);
+        else Assert.Equal(on, parsed.Has(CommonOptions.Dev));
+        Assert.Contains("  --dev  developer mode", CommandLine.Describe(accepted));
+    }
 }

@@ -3,7 +3,8 @@ using Gunstorm.Engine.Debugging;
 
 namespace Gunstorm.Engine.Tests.Debugging;
 
-public class DebugConsoleTests
+[Collection(nameof(DebugFlagsCollection))]
+public class DebugConsoleTests : DebugFlagsTest
 {
     private static DebugConsole NewConsole() => new(typeof(DebugConsoleTests).Assembly);
 
@@ -93,12 +94,14 @@ public class DebugConsoleTests
     [InlineData("colliders")]
     [InlineData("bones")]
     [InlineData("fps")]
+    [InlineData("camera")]
     public void Flag_commands_switch_their_debug_flag(string command)
     {
         Func<bool> flag = command switch
         {
             "colliders" => () => DebugFlags.ShowColliders,
             "bones" => () => DebugFlags.ShowBones,
+            "camera" => () => DebugFlags.ShowCamera,
             _ => () => DebugFlags.ShowFps,
         };
         var console = NewConsole();

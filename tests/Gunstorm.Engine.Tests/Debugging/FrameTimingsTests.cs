@@ -44,6 +44,27 @@ public class FrameTimingsTests
     }
 
     [Fact]
+    public void NextFrame_commits_the_frame_before_with_its_total_and_the_real_time_it_lasted()
+    {
+        var t = new FrameTimings(window: 4);
+        int a = t.Section("a"), b = t.Section("b");
+
+        t.NextFrame();                  // the first call has no frame before it
+        Assert.Equal(0, t.FrameCount);
+        t.Add(a, 1);
+        t.AddTicks(b, System.Diagnostics.Stopwatch.Frequency / 500);   // 2 ms
+        Thread.Sleep(3);
+        t.NextFrame();
+
+        Assert.Equal(1, t.FrameCount);
+        Assert.Equal(2.0, t.Last(b), tolerance: 1e-9);
+        Assert.Equal(3.0, t.AverageTotal, tolerance: 1e-9);
+        Assert.Equal(3.0, t.MaxTotal, tolerance: 1e-9);
+        Assert.True(t.AverageInterval >= 2.5, $"interval {t.AverageInterval}");
+        Assert.Equal(1000.0 / t.AverageInterval, t.FramesPerSecond, tolerance: 1e-9);
+    }
+
+    [Fact]
     public void Empty_timings_read_as_zero()
     {
         var t = new FrameTimings();

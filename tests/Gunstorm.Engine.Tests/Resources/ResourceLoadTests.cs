@@ -142,5 +142,9 @@ public class ResourceLoadTests
         Assert.Equal(Path.Combine(dir.Path, "content"), ContentLocator.FindContentRoot(bin));
         Directory.CreateDirectory(Path.Combine(bin, "content"));
         Assert.Equal(Path.Combine(bin, "content"), ContentLocator.FindContentRoot(bin));
+
+        // A "content" folder of sources between the binaries and the repository does not hide the real one.
+        Directory.CreateDirectory(Path.Combine(dir.Path, "content", "Resources"));
+        Assert.Equal(Path.Combine(dir.Path, "content"), ContentLocator.FindContentRoot(bin));
     }
 }

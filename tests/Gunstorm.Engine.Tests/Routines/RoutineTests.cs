@@ -109,3 +109,20 @@ public class RoutineTests
         public void ReadyDrop() => Drops++;
     }
 }
+
+public class TimeScaleTests
+{
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    public void Time_scale_accepts_only_finite_values(float set, float expected)
+    {
+        using var host = new Gunstorm.Engine.HeadlessHost();
+        host.Context.Time.TimeScale = set;
+        Assert.Equal(expected, host.Context.Time.TimeScale);
+        host.Step(1);
+        Assert.True(float.IsFinite(host.Context.Time.Time));
+    }
+}

@@ -8,36 +8,8 @@ namespace Gunstorm.Engine.Animation;
 /// <see cref="TargetPoint"/>. <see cref="Mix"/> blends between the animated angle (0) and the aimed one (1).
 /// Without a skeleton set it takes the nearest one at or above its object when enabled.
 /// </summary>
-public sealed class BoneAimOverride : Behaviour
+public sealed class BoneAimOverride : BoneHook
 {
-    private SkeletonAnimation? _skeleton;
-    private string? _boneName;
-    private BoneBinding _binding;
-    private bool _registered;
-
-    public SkeletonAnimation? SkeletonAnimation
-    {
-        get => _skeleton;
-        set
-        {
-            if (ReferenceEquals(_skeleton, value)) return;
-            Unregister();
-            _skeleton = value;
-            _binding.Reset();
-            Register();
-        }
-    }
-
-    public string? BoneName
-    {
-        get => _boneName;
-        set
-        {
-            _boneName = value;
-            _binding.Reset();
-        }
-    }
-
     public Transform? Target { get; set; }
     /// <summary>World point aimed at when <see cref="Target"/> is not set.</summary>
     public Vector3 TargetPoint { get; set; }
@@ -45,29 +17,9 @@ public sealed class BoneAimOverride : Behaviour
     /// <summary>Degrees added to the aimed angle, for art drawn at an angle to its bone.</summary>
     public float AngleOffset { get; set; }
 
-    public Bone? Bone => _binding.Resolve(_skeleton, _boneName, "BoneAimOverride");
-
-    protected internal override void OnEnable()
-    {
-        _skeleton ??= GameObject.GetComponentInParent<SkeletonAnimation>();
-        Register();
-    }
-
-    protected internal override void OnDisable() => Unregister();
-
-    private void Register()
-    {
-        if (_registered || _skeleton == null || !IsActiveAndEnabled) return;
-        _skeleton.AddAim(this);
-        _registered = true;
-    }
-
-    private void Unregister()
-    {
-        if (!_registered) return;
-        _skeleton?.RemoveAim(this);
-        _registered = false;
-    }
+    protected override SkeletonAnimation? FindDefaultSkeleton() => GameObject.GetComponentInParent<SkeletonAnimation>();
+    protected override void AddTo(SkeletonAnimation skeleton) => skeleton.AddAim(this);
+    protected override void RemoveFrom(SkeletonAnimation skeleton) => skeleton.RemoveAim(this);
 
     internal void ApplyTo(SkeletonAnimation owner, Skeleton skeleton)
     {

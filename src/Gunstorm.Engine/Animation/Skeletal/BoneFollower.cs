@@ -9,43 +9,13 @@ namespace Gunstorm.Engine.Animation;
 /// are delivered, so an event handler firing from a follower's child sees this frame's position. It may be added
 /// at run time; without a skeleton set it takes the nearest one above its object when enabled.
 /// </summary>
-public sealed class BoneFollower : Behaviour
+public sealed class BoneFollower : BoneHook
 {
-    private SkeletonAnimation? _target;
-    private string? _boneName;
-    private BoneBinding _binding;
-    private bool _registered;
-
-    public SkeletonAnimation? SkeletonAnimation
-    {
-        get => _target;
-        set
-        {
-            if (ReferenceEquals(_target, value)) return;
-            Unregister();
-            _target = value;
-            _binding.Reset();
-            Register();
-        }
-    }
-
-    public string? BoneName
-    {
-        get => _boneName;
-        set
-        {
-            _boneName = value;
-            _binding.Reset();
-        }
-    }
-
     /// <summary>Turns the object with the bone's world angle.</summary>
     public bool FollowBoneRotation { get; set; } = true;
 
     /// <summary>Faces the object the way the skeleton faces (a half turn about Y when it shows mirrored).</summary>
     public bool FollowSkeletonFlip { get; set; } = true;
-
-    public Bone? Bone => _binding.Resolve(_target, _boneName, "BoneFollower");
 
     /// <summary>Binds to a bone and moves there at once.</summary>
     public void SetBone(SkeletonAnimation skeleton, string boneName)
@@ -55,33 +25,20 @@ public sealed class BoneFollower : Behaviour
         UpdatePosition();
     }
 
+    protected override SkeletonAnimation? FindDefaultSkeleton() => Transform.Parent?.GameObject.GetComponentInParent<SkeletonAnimation>();
+    protected override void AddTo(SkeletonAnimation skeleton) => skeleton.AddFollower(this);
+    protected override void RemoveFrom(SkeletonAnimation skeleton) => skeleton.RemoveFollower(this);
+
     protected internal override void OnEnable()
     {
-        if (_target == null) _target = Transform.Parent?.GameObject.GetComponentInParent<SkeletonAnimation>();
-        Register();
+        base.OnEnable();
         UpdatePosition();
-    }
-
-    protected internal override void OnDisable() => Unregister();
-
-    private void Register()
-    {
-        if (_registered || _target == null || !IsActiveAndEnabled) return;
-        _target.AddFollower(this);
-        _registered = true;
-    }
-
-    private void Unregister()
-    {
-        if (!_registered) return;
-        _target?.RemoveFollower(this);
-        _registered = false;
     }
 
     /// <summary>Moves to the bone now (called by the skeleton after every pose).</summary>
     public void UpdatePosition()
     {
-        var target = _target;
+        var target = SkeletonAnimation;
         if (target == null || !target.IsAlive || !IsAlive) return;
         var bone = Bone;
         if (bone == null) return;

@@ -1,0 +1,19 @@
+namespace Gunstorm;
+
+/// <summary>One melee weapon of the catalogue ("JSON/Static Data/static_melee_weapon_data").</summary>
+public class StaticMeleeWeaponData
+{
+    public int id;
+    public string weaponName = "";
+    /// <summary>Name format of the per-level stat record; "{0}" is the level.</summary>
+    public string statsPath = "";
+    public int coinUnlock;
+    public int gemUnlock;
+    public int medalUnlock;
+    /// <summary>Upgrade prices: element L is the price from level L to L + 1; the length is the highest level.</summary>
+    public int[] upgradeInfo = Array.Empty<int>();
+    public List<WayToObtain> otherWayObtain = new();
+
+    /// <summary>The level kept within 1..highest level; never throws, even with no prices.</summary>
+    public int ClampLevel(int level) => UpgradeLevels.Clamp(level, upgradeInfo);
+}
