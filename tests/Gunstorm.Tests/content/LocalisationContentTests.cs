@@ -4,8 +4,8 @@ using static Gunstorm.StaticValue;
 namespace Gunstorm.Tests.Content;
 
 /// <summary>
-/// Every localisation key the data names is in the generated key list with an English text, and, once the
-/// English language file is made from the key lists, in that file too.
+/// Every localisation key the data names is in the generated key list with an English text, and in the
+/// English language file made from the key lists.
 /// </summary>
 public class LocalisationContentTests
 {
@@ -54,14 +54,15 @@ public class LocalisationContentTests
     }
 
     [Fact]
-    public void The_English_file_once_made_holds_every_data_key_the_difficulty_names_and_a_plain_STAGE()
+    public void The_English_file_holds_every_data_key_with_its_text_the_difficulty_names_and_a_plain_STAGE()
     {
-        string file = Path.Combine(ShippedContent.Resources, "Localisation", "English.xml");
-        if (!File.Exists(file)) return;   // the language files are made by tools/Gunstorm.LangGen from the key lists
-
-        var doc = System.Xml.Linq.XDocument.Load(file);
+        // The file is made from the key lists by tools/Gunstorm.LangGen.
+        var doc = System.Xml.Linq.XDocument.Load(Path.Combine(ShippedContent.Resources, "Localisation", "English.xml"));
         var texts = doc.Descendants("string").GroupBy(e => (string)e.Attribute("name")!).ToDictionary(g => g.Key, g => g.First().Value);
-        foreach (var key in KeysNamedByData().Concat(Enum.GetNames<Difficulty>()))
+        var data = DataKeyTexts();
+        foreach (var key in KeysNamedByData())
+            Assert.True(texts.TryGetValue(key, out var text) && text == data[key], $"'{key}' is not in Localisation/English with its text");
+        foreach (var key in Enum.GetNames<Difficulty>())
             Assert.True(texts.ContainsKey(key), $"'{key}' is not in Localisation/English");
         // "STAGE" is followed by a space and the stage id as it stands, never formatted.
         Assert.DoesNotContain("{0}", texts["STAGE"]);

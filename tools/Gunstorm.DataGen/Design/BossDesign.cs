@@ -62,7 +62,8 @@ internal static class BossDesign
         return r;
     }
 
-    // Poison boss: stands still; poison volleys at the base damage, a laser sweep ticking every 0.3 s.
+    // Poison boss: stands still (its move speed is never used, but kept above 0); poison volleys at the base
+    // damage, a laser sweep ticking every 0.3 s.
     private static SO_BaseUnitStats Venom(double t)
     {
         var r = new SO_BossVenomStats
@@ -70,7 +71,7 @@ internal static class BossDesign
             _shootTimes = I(3, 5, t), _delayShootTime = F(0.6, 0.4, t), _laserDamage = D(20, t), _rageLaserDamage = D(30, t),
             _rageShootTimes = I(5, 7, t), _rageDamage = D(50, t), _rageBulletSpeed = F(8, 11, t),
         };
-        FillBase(r, t, Hp(2400), Dmg(35), new(6, 8), Span.Fixed(0), new(1, 1.3));
+        FillBase(r, t, Hp(2400), Dmg(35), new(6, 8), Span.Fixed(1), new(1, 1.3));
         return r;
     }
 

@@ -17,6 +17,10 @@ internal static class CampaignDesign
     public const int StagesPerMap = 8;
     public const int BoxesPerMap = 3;
 
+    /// <summary>
+    /// One stage of the list. The boss and the boat flag are not in any table the game reads at start-up; they
+    /// are here so the stage maps, made later, take the same list.
+    /// </summary>
     internal sealed record Stage(string Id, MapType Map, int Number, int BaseLevel, int BossId, bool IsBoatStage);
 
     private static readonly int[] BaseLevels = { 1, 1, 2, 3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 8, 9, 9, 10, 10, 11, 11, 12, 12, 13 };

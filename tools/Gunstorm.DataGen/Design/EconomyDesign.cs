@@ -31,8 +31,6 @@ internal static class EconomyDesign
     private static readonly string[] RankTiers =
         { "Private", "Corporal", "Sergeant", "Staff Sergeant", "Lieutenant", "Captain", "Major", "Colonel", "General" };
 
-    public static int BoosterPrice(BoosterType type) => Boosters.First(b => b.Type == type).Price;
-
     public static int RankExp(int level) => level <= 1 ? 0 : (int)(Math.Round(150 * Math.Pow(level - 1, 1.8) / 10) * 10);
 
     public static string RankName(int level) => level switch

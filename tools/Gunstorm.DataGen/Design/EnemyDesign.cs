@@ -68,9 +68,6 @@ internal static class EnemyDesign
         new(FORMAT_PATH_BASE_STATS_ENEMY_TANK_CANNON, 600, 90, new(6, 8), new(0.6, 0.8), new(0.25, 0.35)),
     };
 
-    /// <summary>Number of enemy kinds written (one record folder each).</summary>
-    public static int KindCount => Kinds.Length;
-
     public static void Write(GeneratedContent content)
     {
         foreach (var k in Kinds)

@@ -43,7 +43,7 @@ internal static class GunWriter
         r._attackTimePerSecond = Curve.R2(g.Rate.Lin(t));
         r._bulletSpeed = Curve.R1(g.BulletSpeed.Lin(t));
         r._bulletPerShoot = g.BulletPerShoot;
-        r._ammo = (int)(Curve.Int(g.Ammo.Lin(t) / 5) * 5);
+        r._ammo = Curve.Int(g.Ammo.Lin(t) / 5) * 5;   // ammunition in fives
         r._criticalRate = Curve.R1(g.Crit.Lin(t));
         r._criticalDamageBonus = Curve.Int(g.CritDamage.Lin(t));
         return r;

@@ -35,8 +35,6 @@ internal static class MeleeAndGrenadeDesign
             0, 250, new(1600, 48000), Array.Empty<WayToObtain>()),
     };
 
-    public static int GrenadeLevels => Levels;
-
     public static void Write(GeneratedContent content)
     {
         var grenades = new SortedDictionary<int, StaticGrenadeData>

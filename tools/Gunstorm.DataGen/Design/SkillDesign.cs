@@ -13,8 +13,6 @@ using Gunstorm.DataGen.Dto;
 /// </summary>
 internal static class SkillDesign
 {
-    public const int SkillCount = 18;
-
     private sealed record Skill(int Id, SkillType Type, SkillCatergory Branch, string Name, string Main, string Sub, float[] Values);
 
     private static readonly int[] PassivePrices = { 0, 30, 60, 100, 150 };
