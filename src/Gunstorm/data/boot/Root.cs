@@ -19,7 +19,7 @@ public sealed class Root : GameBehaviour
         ProfileManager.Init(settings.profilePassphrase, settings.profileSalt);
         App.TargetFrameRate = TargetFrameRate;
         App.RunInBackground = true;
-        SoundManager.VolumeStore = new ProfileSoundVolumes();
+        SoundManager.VolumeStore = new SoundProfileVolumes();
         if (SoundManager.Instance == null) SoundManager.CreateFromResources();
         LoadingLayer.Create();
     }
