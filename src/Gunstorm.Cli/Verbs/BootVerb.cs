@@ -11,6 +11,7 @@ namespace Gunstorm.Cli;
 public sealed class BootVerb : ICliVerb
 {
     public const int FrameLimit = 60 * 120;
+    private const int TimeServiceFrames = 60 * 12;
 
     private static readonly CommandLineOption Clock = new("--clock", OptionKind.Text, "local date and time the run starts at (ISO 8601)");
     private static readonly CommandLineOption[] Options = { CommonOptions.DataDir, Clock, CommonOptions.Seed };
@@ -27,10 +28,11 @@ public sealed class BootVerb : ICliVerb
 
     public string Help =>
         "boot --data-dir DIR [--clock ISO-8601] [--seed S]\n" +
-        "  Runs splash, Root, Login and Menu headless at 1/60 s per frame, pressing start on the login screen, then\n" +
-        $"  saves and exits. The profile is DIR/{ProfileManager.StoreFileName}, the log DIR/logs/gunstorm.log. --clock sets the\n" +
-        "  device's local time at the start (\"2018-04-08T15:29:32\"; a time with Z or an offset is turned into local\n" +
-        "  time); it then runs on with the frames.\n" +
+        "  Runs splash, Root, Login and Menu headless at 60 frames per second of wall-clock time, pressing start on\n" +
+        "  the login screen, waits for a time-service fetch in flight to end, then saves and exits.\n" +
+        $"  The profile is DIR/{ProfileManager.StoreFileName}, the log DIR/logs/gunstorm.log. --clock sets the device's local\n" +
+        "  time at the start (\"2018-04-08T15:29:32\"; a time with Z or an offset is turned into local time); it then\n" +
+        "  runs on with the frames.\n" +
         CommandLine.Describe(Options);
 
     public int Run(IReadOnlyList<string> args)
@@ -85,10 +87,27 @@ public sealed class BootVerb : ICliVerb
         GameEntry.RegisterScenes(ctx);
         ctx.Scenes.LoadSceneNow(GameEntry.FirstScene);
 
-        if (!BootDriver.RunUntil(host, StaticValue.SCENE_MENU, FrameLimit))
+        // Frames keep pace with the wall clock, so the time service's answer (or its 10 s time-out) takes as long
+        // in engine time as it does in fact.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 0;
+        void KeepPace()
+        {
+            frames++;
+            double ahead = frames * host.FrameTime - clock.Elapsed.TotalSeconds;
+            if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        }
+
+        if (!BootDriver.RunUntil(host, StaticValue.SCENE_MENU, FrameLimit, KeepPace))
         {
             _errors.WriteLine($"The menu was not reached within {FrameLimit} frames (stopped in '{ctx.Scenes.ActiveScene.Name}').");
             return ExitCodes.Failed;
+        }
+        // A time-service fetch still in flight is seen to its end (an answer, an error or the time-out).
+        for (int i = 0; i < TimeServiceFrames && MasterInfo.Exists && MasterInfo.Instance.isWaitingResponse; i++)
+        {
+            host.Step();
+            KeepPace();
         }
         host.Step();
         ProfileManager.SaveAll();

@@ -21,12 +21,14 @@ public static class BootDriver
     public static bool HasArrived(EngineContext ctx, string scene) => ctx.Scenes.ActiveScene.Name == scene && !IsLoadingShown();
 
     /// <summary>Steps <paramref name="host"/> through splash, root and login until <paramref name="scene"/> is loaded and has started.</summary>
-    public static bool RunUntil(HeadlessHost host, string scene, int maxFrames)
+    /// <remarks><paramref name="afterFrame"/> runs after every frame (a runner that keeps pace with the wall clock waits there).</remarks>
+    public static bool RunUntil(HeadlessHost host, string scene, int maxFrames, Action? afterFrame = null)
     {
         for (int i = 0; i < maxFrames; i++)
         {
             if (HasArrived(host.Context, scene)) return true;
             host.Step();
+            afterFrame?.Invoke();
             PressStartWhenReady();
         }
         return host.Context.Scenes.ActiveScene.Name == scene;
