@@ -24,6 +24,7 @@ public sealed class VerbRegistry
         registry.Add(new ShotVerb(output, errors));
         registry.Add(new BenchVerb(output, errors));
         registry.Add(new ProfileVerb(output, errors));
+        registry.Add(new BootVerb(output, errors));
         return registry;
     }
 
