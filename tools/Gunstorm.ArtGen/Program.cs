@@ -13,6 +13,9 @@ string root = ContentPaths.FindContentRoot();
 var sets = new Dictionary<string, Action<ArtWriter>>
 {
     ["showcase"] = ShowcaseArt.Draw,
+    ["weapons"] = WeaponsArt.Draw,
+    ["soldier"] = SoldierArt.Draw,
+    ["effects"] = EffectsArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));
