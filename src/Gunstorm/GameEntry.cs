@@ -7,11 +7,12 @@ public static class GameEntry
 {
     public const string ShowcaseScene = "Showcase";
 
-    /// <summary>The scene the desktop program opens first.</summary>
-    public static string FirstScene => ShowcaseScene;
+    /// <summary>The scene the desktop program opens first: the splash, then the start-up flow to the menu.</summary>
+    public static string FirstScene => BootScenes.Splash;
 
     public static void RegisterScenes(EngineContext ctx)
     {
+        BootScenes.Register(ctx);
         ctx.Scenes.Register(ShowcaseScene, Showcase.ShowcaseScene.Build);
     }
 }

@@ -13,6 +13,7 @@ string root = ContentPaths.FindContentRoot();
 var sets = new Dictionary<string, Action<ArtWriter>>
 {
     ["showcase"] = ShowcaseArt.Draw,
+    ["ui"] = BootUiArt.Draw,
     ["weapons"] = WeaponsArt.Draw,
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,

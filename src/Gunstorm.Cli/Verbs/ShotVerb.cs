@@ -16,10 +16,13 @@ public sealed class ShotVerb : ICliVerb
     public static readonly CommandLineOption RunLine =
         new("--run", OptionKind.Text, "run this console line at the start with the console left closed (implies --dev)");
 
+    public static readonly CommandLineOption Boot =
+        new("--boot", OptionKind.Switch, "start from the splash, play the start-up flow to the scene, then count the frames");
+
     private static readonly CommandLineOption[] Options =
     {
         CommonOptions.Scene, CommonOptions.Out, CommonOptions.Frames, CommonOptions.Seed, CommonOptions.DataDir,
-        CommonOptions.Dev, ConsoleLine, RunLine,
+        CommonOptions.Dev, ConsoleLine, RunLine, Boot,
     };
 
     private readonly TextWriter _output, _errors;
@@ -33,10 +36,11 @@ public sealed class ShotVerb : ICliVerb
     public string Name => "shot";
 
     public string Help =>
-        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR] [--dev] [--console LINE] [--run LINE]\n" +
+        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR] [--dev] [--console LINE] [--run LINE] [--boot]\n" +
         "  Opens the game window on a scene, runs N frames and saves the picture. Without a display on Linux it\n" +
         "  starts itself again under xvfb-run. Saves go to a throwaway folder unless --data-dir is given.\n" +
         "  --console shows the developer console open with the line's commands already run; --run runs them unseen.\n" +
+        "  --boot reaches the scene through the start-up flow (splash, Root, Login, pressing start) first.\n" +
         CommandLine.Describe(Options);
 
     public int Run(IReadOnlyList<string> args)
@@ -44,12 +48,7 @@ public sealed class ShotVerb : ICliVerb
         if (!VerbRegistry.TryParse(this, _errors, args, Options, 0, out var parsed)) return ExitCodes.Usage;
         string? scene = parsed.Text(CommonOptions.Scene);
         string? outPath = parsed.Text(CommonOptions.Out);
-        if (scene == null || outPath == null)
-        {
-            _errors.WriteLine(scene == null ? "Option '--scene' is required." : "Option '--out' is required.");
-            _errors.WriteLine($"Run 'help {Name}' for usage.");
-            return ExitCodes.Usage;
-        }
+        if (!VerbRegistry.Require(this, _errors, scene, "--scene") || !VerbRegistry.Require(this, _errors, outPath, "--out")) return ExitCodes.Usage;
 
         if (VirtualDisplay.IsMissing)
         {
@@ -68,7 +67,8 @@ public sealed class ShotVerb : ICliVerb
             Directory.CreateDirectory(dataDir);
             var lines = new DevLines(parsed.Text(ConsoleLine), parsed.Text(RunLine));
             DebugFlags.ConsoleEnabled = parsed.Has(CommonOptions.Dev) || lines.Console != null || lines.Run != null;
-            return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir, lines);
+            bool boot = parsed.Has(Boot);
+            return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir, lines, boot);
         }
         catch (Exception e)
         {
@@ -86,7 +86,7 @@ public sealed class ShotVerb : ICliVerb
     /// <summary>Console lines to run before the first frame: one shown in the open console, one run unseen.</summary>
     private readonly record struct DevLines(string? Console, string? Run);
 
-    private int Shoot(string scene, string outPath, int frames, int seed, string dataDir, DevLines lines)
+    private int Shoot(string scene, string outPath, int frames, int seed, string dataDir, DevLines lines, bool boot)
     {
         using var ctx = new EngineContext(seed);
         ctx.Application.DataPath = dataDir;
@@ -97,7 +97,7 @@ public sealed class ShotVerb : ICliVerb
             _errors.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", ctx.Scenes.RegisteredNames)}");
             return ExitCodes.Usage;
         }
-        ctx.Scenes.LoadSceneNow(scene);
+        ctx.Scenes.LoadSceneNow(boot ? GameEntry.FirstScene : scene);
         var kit = DebugKit.Install(ctx, typeof(GameEntry).Assembly);
         if (lines.Run != null) kit.Console.Submit(lines.Run);
         if (lines.Console != null)
@@ -107,10 +107,17 @@ public sealed class ShotVerb : ICliVerb
         }
 
         bool saved = false;
+        int firstFrame = boot ? -1 : 0;
         using var host = new GameHost(ctx);
+        if (boot) host.BeforeTick = () => { if (firstFrame < 0) BootDriver.PressStartWhenReady(); };
         host.AfterDraw = () =>
         {
-            if (saved || ctx.Time.FrameCount < frames) return;
+            if (firstFrame < 0)
+            {
+                if (!BootDriver.HasArrived(ctx, scene)) return;
+                firstFrame = ctx.Time.FrameCount;
+            }
+            if (saved || ctx.Time.FrameCount - firstFrame < frames) return;
             host.SaveScreenshot(outPath);
             saved = true;
             host.Exit();

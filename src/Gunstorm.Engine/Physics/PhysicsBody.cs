@@ -9,8 +9,9 @@ namespace Gunstorm.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsBody
 {
-    public PhysicsBody(Body body, Transform owner, Rigidbody2D? rigidbody)
+    public PhysicsBody(PhysicsSystem system, Body body, Transform owner, Rigidbody2D? rigidbody)
     {
+        System = system;
         Body = body;
         Owner = owner;
         Rigidbody = rigidbody;
@@ -19,6 +20,7 @@ internal sealed class PhysicsBody
         body.SetTransform(Frame.Origin.ToAether(), Frame.Angle);
     }
 
+    public readonly PhysicsSystem System;
     public readonly Body Body;
     public readonly Transform Owner;
     public readonly Rigidbody2D? Rigidbody;
@@ -34,11 +36,18 @@ internal sealed class PhysicsBody
     public bool Removed;
 
     /// <summary>
-    /// A kinematic body whose colliders are all triggers runs as a dynamic body with no gravity and no forces:
-    /// the physics library makes no contacts between kinematic and static bodies, so bullets moved by code would
-    /// otherwise never see walls and trigger zones. Sensors push nothing, so it still moves only as told.
+    /// A kinematic body whose colliders are all triggers (a bullet, a hit box moved by code): the system moves it
+    /// and finds its overlaps itself, against everything, while its library body stays disabled and only holds its
+    /// pose and velocities (see PhysicsSystem_SweptTriggers). It takes no gravity and no forces.
     /// </summary>
-    public bool EmulatedKinematic;
+    public bool SweptTrigger;
+
+    /// <summary>Whether the body takes part in the simulation (its library body is disabled for swept triggers either way).</summary>
+    public bool Simulated = true;
+
+    /// <summary>Pose of a swept trigger going into the step, and how long it has been slow enough to sleep.</summary>
+    public nkast.Aether.Physics2D.Common.Vector2 StartPosition;
+    public float StartAngle, SleepTime;
 
     /// <summary>Every collider is a trigger (and there is at least one).</summary>
     public bool AllTriggers;
@@ -54,7 +63,7 @@ internal sealed class PhysicsBody
 
     public BodyType WantedType()
     {
-        EmulatedKinematic = false;
+        SweptTrigger = false;
         bool allTriggers = Colliders.Count > 0;
         for (int i = 0; i < Colliders.Count; i++)
             if (!Colliders[i].IsTrigger) { allTriggers = false; break; }
@@ -65,7 +74,7 @@ internal sealed class PhysicsBody
             case RigidbodyType2D.Dynamic: return BodyType.Dynamic;
             case RigidbodyType2D.Static: return BodyType.Static;
         }
-        EmulatedKinematic = allTriggers;
+        SweptTrigger = allTriggers;
         return allTriggers ? BodyType.Dynamic : BodyType.Kinematic;
     }
 
@@ -80,6 +89,7 @@ internal sealed class PhysicsBody
         if (Body.BodyType != type) Body.BodyType = type;
         Rigidbody?.ApplySettings(this);
         if (type != BodyType.Static) Body.Awake = true;
+        System.SweptTriggersChanged();
         SweepCap = Rigidbody is { ContinuousCollision: true } ? HalfSmallestExtent() : 0f;
     }
 
@@ -116,7 +126,13 @@ internal sealed class PhysicsBody
         if (frame.ApproximatelyEquals(Frame)) return;
         Frame = frame;
         var p = frame.Origin.ToAether();
-        Body.SetTransform(ref p, frame.Angle);
+        if (SweptTrigger)
+        {
+            // Out of the library's world there are no contacts to look for.
+            Body.SetTransformIgnoreContacts(ref p, frame.Angle);
+            System.SweptTriggersChanged();
+        }
+        else Body.SetTransform(ref p, frame.Angle);
         WakeAfterMove();
     }
 

@@ -8,9 +8,10 @@ namespace Gunstorm.Engine.Physics;
 
 /// <summary>
 /// The 2-D physics world of one engine. Each fixed step: refresh layer filters, move bodies whose transforms code
-/// moved (waking them), rebuild changed colliders, step the world, copy simulated moves back to the transforms,
-/// then compare the touching collider pairs with the previous step's and deliver enter/exit messages. Messages
-/// are sent only after the step, when the world is unlocked, so handlers may create, move or destroy anything.
+/// moved (waking them), rebuild changed colliders, step the world (and move the trigger bodies kept out of it),
+/// copy simulated moves back to the transforms, then compare the touching collider pairs with the previous step's
+/// and deliver enter/exit messages. Messages are sent only after the step, when the world is unlocked, so handlers
+/// may create, move or destroy anything.
 /// </summary>
 public sealed partial class PhysicsSystem : EngineSystem
 {
@@ -79,6 +80,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
         for (int f = 0; f < _forced.Count; f++) _forced[f].ClearForces();
         _forced.Clear();
+        MoveSweptTriggers(dt, steps);
         FinishFastBodies(dt);
         FinishStep(dt);
         CollectPairs();
@@ -110,7 +112,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         for (int i = 0; i < _rigidBodies.Count; i++)
         {
             var host = _rigidBodies[i];
-            if (!host.Body.Enabled || host.Body.BodyType == BodyType.Static) continue;
+            if (!host.Simulated || host.Body.BodyType == BodyType.Static) continue;
             host.Rigidbody!.AfterStep(host, dt);
             host.WriteBack();
         }

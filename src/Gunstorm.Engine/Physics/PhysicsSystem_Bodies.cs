@@ -122,7 +122,7 @@ public sealed partial class PhysicsSystem
     internal PhysicsBody CreateHost(Transform owner, Rigidbody2D? rb)
     {
         var body = _world.CreateBody(default, 0f, rb == null ? BodyType.Static : BodyType.Dynamic);
-        var host = new PhysicsBody(body, owner, rb) { Index = _bodies.Count };
+        var host = new PhysicsBody(this, body, owner, rb) { Index = _bodies.Count };
         _bodies.Add(host);
         if (rb != null) _rigidBodies.Add(host);
         return host;
@@ -139,6 +139,7 @@ public sealed partial class PhysicsSystem
         _bodies.RemoveAt(last);
         if (host.Rigidbody != null) _rigidBodies.Remove(host);
         _world.Remove(host.Body);
+        SweptTriggersChanged();
     }
 
     /// <summary>Moves every live collider in the subtree whose nearest body is <paramref name="rb"/> onto it.</summary>

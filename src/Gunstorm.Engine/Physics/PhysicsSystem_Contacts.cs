@@ -45,30 +45,37 @@ public sealed partial class PhysicsSystem
             var fa = c.FixtureA;
             var fb = c.FixtureB;
             if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb || ca == cb) continue;
-            long key = ContactPair.Key(ca, cb);
-            if (_touching.ContainsKey(key)) continue;
-            bool trigger = ca.IsTrigger || cb.IsTrigger;
-            var pair = new ContactPair { Trigger = trigger };
-            bool flipped = ca.InstanceId > cb.InstanceId;
-            pair.A = flipped ? cb : ca;
-            pair.B = flipped ? ca : cb;
-            pair.BodyA = pair.A.AttachedRigidbody;
-            pair.BodyB = pair.B.AttachedRigidbody;
-            if (_previous.TryGetValue(key, out var before) && before.Trigger == trigger)
-            {
-                _touching.Add(key, before with { BodyA = pair.BodyA, BodyB = pair.BodyB });
-                continue;
-            }
-            if (!trigger) FillContact(c, flipped, ref pair);
-            _touching.Add(key, pair);
-            _enters.Add(pair);
+            AddTouching(ca, cb, c);
         }
+        CollectSweptPairs();
 
         foreach (var kv in _previous)
         {
             if (_touching.TryGetValue(kv.Key, out var now) && now.Trigger == kv.Value.Trigger) continue;
             _exits.Add(kv.Value);
         }
+    }
+
+    /// <summary>Records a touching pair; new pairs become enters. <paramref name="c"/> may be null only for trigger pairs.</summary>
+    private void AddTouching(Collider2D ca, Collider2D cb, Contact? c)
+    {
+        long key = ContactPair.Key(ca, cb);
+        if (_touching.ContainsKey(key)) return;
+        bool trigger = ca.IsTrigger || cb.IsTrigger;
+        var pair = new ContactPair { Trigger = trigger };
+        bool flipped = ca.InstanceId > cb.InstanceId;
+        pair.A = flipped ? cb : ca;
+        pair.B = flipped ? ca : cb;
+        pair.BodyA = pair.A.AttachedRigidbody;
+        pair.BodyB = pair.B.AttachedRigidbody;
+        if (_previous.TryGetValue(key, out var before) && before.Trigger == trigger)
+        {
+            _touching.Add(key, before with { BodyA = pair.BodyA, BodyB = pair.BodyB });
+            return;
+        }
+        if (!trigger) FillContact(c!, flipped, ref pair);
+        _touching.Add(key, pair);
+        _enters.Add(pair);
     }
 
     private static void FillContact(Contact c, bool flipped, ref ContactPair pair)

@@ -6,9 +6,9 @@ namespace Gunstorm.Engine.Physics;
 
 /// <summary>
 /// The library caps a body's move per step at a compiled-in 2 units (100 u/s at a 0.02 s step) and cuts the
-/// velocity of anything faster for good, which would slow bullets and dashes. Bodies made only of triggers push
-/// nothing, so they step with a capped velocity and the rest of the move is added after the step (their
-/// velocity is restored). If a solid body moves more than the cap (or, for a continuous body, more than half its
+/// velocity of anything faster for good, which would slow bullets and dashes. Dynamic bodies made only of triggers
+/// push nothing, so they step with a capped velocity and the rest of the move is added after the step (their
+/// velocity is restored); kinematic ones never enter the library's step at all (see PhysicsSystem_SweptTriggers). If a solid body moves more than the cap (or, for a continuous body, more than half its
 /// size), the step is split into as many sub-steps as it needs, at most <see cref="MaxSubSteps"/>.
 /// </summary>
 public sealed partial class PhysicsSystem

@@ -17,7 +17,7 @@ public sealed partial class PhysicsSystem
 
     private RayCastReportFixtureDelegate _rayCallback = null!;
     private QueryReportFixtureDelegate _queryCallback = null!;
-    private readonly List<Fixture> _candidates = new(64);
+    private readonly List<Fixture> _candidates = new(256);
     private readonly List<Collider2D> _startInside = new(8);
     private RaycastHit2D[] _hits = new RaycastHit2D[32];
     private int _hitCount;
@@ -55,6 +55,7 @@ public sealed partial class PhysicsSystem
         _candidates.Clear();
         var box = new AABB(min.ToAether(), max.ToAether());
         _world.QueryAABB(_queryCallback, ref box);
+        AddSweptCandidates(min, max);
     }
 
     // ----- casts -----
@@ -108,6 +109,7 @@ public sealed partial class PhysicsSystem
         _rayFrom = from;
         _rayLength = length;
         _world.RayCast(_rayCallback, from.ToAether(), to.ToAether());
+        RaySweptTriggers(from, to);
         SortHits();
     }
 

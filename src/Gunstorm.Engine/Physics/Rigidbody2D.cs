@@ -199,6 +199,7 @@ public sealed partial class Rigidbody2D : Behaviour
     protected internal override void OnDisable()
     {
         if (Host == null || Host.Removed || _system == null) return;
+        Host.Simulated = false;
         Host.Body.Enabled = false;
         _system.Release(Host);
     }

@@ -27,7 +27,7 @@ public sealed partial class Rigidbody2D
     private bool TakesForces(out Body body)
     {
         body = Live!;
-        return body != null && Host!.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && !Host.EmulatedKinematic;
+        return body != null && Host!.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && !Host.SweptTrigger;
     }
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
@@ -105,15 +105,27 @@ public sealed partial class Rigidbody2D
     {
         var b = host.Body;
         bool enabled = _simulated && Registered;
-        if (b.Enabled != enabled) b.Enabled = enabled;
+        host.Simulated = enabled;
+        bool inWorld = enabled && !host.SweptTrigger;
+        if (b.Enabled != inWorld)
+        {
+            b.Enabled = inWorld;
+            // The library looks for a returning body's contacts only at the end of its next step, so they would touch
+            // a step late (an exit and an enter for a swept trigger turned solid or dynamic); a move looks for them now.
+            if (inWorld)
+            {
+                var p = b.Position;
+                b.SetTransform(ref p, b.Rotation);
+            }
+        }
         b.SleepingAllowed = _sleepingAllowed;
         b.LinearDamping = _drag;
         b.AngularDamping = _angularDrag;
         if (b.FixedRotation != FreezeRotation) b.FixedRotation = FreezeRotation;
         if (b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) return;
         // Gravity scale 1 uses the world's gravity; any other value is applied as a force before each step.
-        b.IgnoreGravity = host.EmulatedKinematic || _gravityScale != 1f;
-        if (host.EmulatedKinematic || b.FixtureList.Count == 0) return;
+        b.IgnoreGravity = host.SweptTrigger || _gravityScale != 1f;
+        if (host.SweptTrigger || b.FixtureList.Count == 0) return;
         float m0 = b.Mass;
         if (m0 <= 0f || MathF.Abs(m0 - _mass) < 1e-6f) return;
         var lc = b.LocalCenter;
@@ -125,7 +137,7 @@ public sealed partial class Rigidbody2D
     internal void BeforeStep(PhysicsBody host, float dt)
     {
         var b = host.Body;
-        if (!b.Enabled) { _movePending = _rotatePending = false; return; }
+        if (!host.Simulated) { _movePending = _rotatePending = false; return; }
         var type = b.BodyType;
         if (type == nkast.Aether.Physics2D.Dynamics.BodyType.Static)
         {
@@ -133,7 +145,7 @@ public sealed partial class Rigidbody2D
             _rotatePending = false;
             return;
         }
-        if (type == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && !host.EmulatedKinematic && _gravityScale != 1f && _gravityScale != 0f)
+        if (type == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && !host.SweptTrigger && _gravityScale != 1f && _gravityScale != 0f)
         {
             var g = _system!.Gravity * (_gravityScale * b.Mass);
             AccumulateForce(g.ToAether(), 0f);

@@ -56,10 +56,6 @@ public partial class EnemyBazooka { }
 public partial class EnemyMonkey { }
 public partial class EnemySpider { }
 public partial class BossMonkeyMinion { }
-public partial class TextDamage { }
-public partial class EffectTextBANG { }
-public partial class EffectTextCRIT { }
-public partial class EffectTextWHAM { }
 public partial class ItemDropHealth { }
 public partial class ItemDropCoin { }
 public partial class ItemDropGun { }

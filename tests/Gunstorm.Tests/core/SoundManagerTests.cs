@@ -1,5 +1,6 @@
 using Gunstorm.Engine;
 using Gunstorm.Engine.Audio;
+using Gunstorm.Tests.Data.Profile;
 using Kind = Gunstorm.Engine.Audio.NullAudioBackend.EventKind;
 
 namespace Gunstorm.Tests.Core;
@@ -19,7 +20,7 @@ public class SoundManagerTests : IDisposable
     private static readonly string[] SfxNames = { "sfx_explosive", "sfx_get_reward", "music_win" };
 
     /// <summary>A sound service as a scene would hold it, with silent clips of the given names.</summary>
-    private static SoundManager Make(ISoundVolumeStore? volumes = null, string[]? music = null, string[]? sfx = null)
+    internal static SoundManager Make(ISoundVolumeStore? volumes = null, string[]? music = null, string[]? sfx = null)
     {
         using (EngineContext.Current.BeginConstruction())
         {
@@ -312,5 +313,41 @@ public class SoundManagerTests : IDisposable
         public bool IsPlaying(int voice) => throw new AudioDeviceUnavailableException("no device");
         public void Update(float realDeltaTime) => throw new AudioDeviceUnavailableException("no device");
         public void Dispose() { }
+    }
+}
+
+[Collection(nameof(ProfileManagerCollection))]
+public sealed class SoundProfileVolumesTests : IDisposable
+{
+    private readonly EngineScope _scope = new();
+    private readonly SealedStore _store = new();
+
+    public SoundProfileVolumesTests()
+    {
+        _scope.Load("Menu");
+        ProfileManager.Init(SealedStore.Passphrase, SealedStore.Salt, _store.Store);
+    }
+
+    public void Dispose()
+    {
+        ProfileManager.Close();
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void The_stored_profile_volumes_are_applied_at_start_and_written_back()
+    {
+        _store.Seal("music_volume", "0.4");
+        _store.Seal("sound_volume", "0.7");
+        ProfileManager.UserProfile.musicVolume.Load(1f);
+        ProfileManager.UserProfile.soundVolume.Load(1f);
+        var volumes = new SoundProfileVolumes();
+
+        var sm = SoundManagerTests.Make(volumes);
+        volumes.MusicVolume = 0.25f;
+
+        Assert.Equal(0.4f, sm.audioMusic.Volume);
+        Assert.Equal(0.7f, sm.audioSfx.Volume);
+        Assert.Equal("0.25", _store.Open("music_volume"));
     }
 }

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+using Gunstorm.Engine;
+using Gunstorm.Engine.Rendering;
+
+namespace Gunstorm;
+
+/// <summary>
+/// One floating damage number. It pops, floats up and fades (the engine's floating text), then gives itself
+/// back to its pool when the float ends. Normal, critical and grenade hits each have a size and colour.
+/// </summary>
+public partial class TextDamage : GameBehaviour, IPoolable
+{
+    /// <summary>World size of one font-size step, so size 3 reads like a small number and 7 like a big one.</summary>
+    public const float WorldSizePerFontSize = 0.2f;
+    public const float MinRandomFactor = 0.85f;
+    public const float MaxRandomFactor = 1.15f;
+
+    public TextMesh? textDamage;
+    public int sizeNormalDamage = 3;
+    public Color colorNormalDamage = new(1f, 0.95f, 0.85f, 1f);
+    public int sizeCritDamage = 7;
+    public Color colorCriticalDamage = new(1f, 0.78f, 0.1f, 1f);
+    public int sizeGrenadeDamage = 7;
+    public Color colorGrenadeDamage = new(1f, 0.45f, 0.1f, 1f);
+    public bool isInGame = true;
+
+    private FloatingText? floating;
+    private PoolSlot poolSlot;
+    public ref PoolSlot PoolSlot => ref poolSlot;
+
+    /// <summary>Last text, size and colour shown: what tests and the debug kit read back.</summary>
+    public string Text => textDamage?.Text ?? "";
+    public int FontSize { get; private set; }
+    public Color TextColor => textDamage?.Color ?? Color.White;
+    public bool IsFloating => floating is { IsRunning: true };
+
+    protected override void Awake() => EnsureParts();
+
+    private void EnsureParts()
+    {
+        if (floating != null) return;
+        textDamage ??= GetComponent<TextMesh>() ?? GameObject.AddComponent<TextMesh>();
+        floating = GetComponent<FloatingText>() ?? GameObject.AddComponent<FloatingText>();
+        floating.Finish = FloatingTextFinish.Stay;
+    }
+
+    /// <summary>The hit's number: grenade style for grenades (even critical ones), else critical or normal.</summary>
+    public void Active(Vector3 position, AttackData hit, Transform? parent, bool isInGame)
+    {
+        int size;
+        Color color;
+        if (hit.weapon == WeaponType.Grenade) { size = sizeGrenadeDamage; color = colorGrenadeDamage; }
+        else if (hit.isCritical) { size = sizeCritDamage; color = colorCriticalDamage; }
+        else { size = sizeNormalDamage; color = colorNormalDamage; }
+        float factor = EngineContext.Current.Random.Range(MinRandomFactor, MaxRandomFactor);
+        int shown = (int)MathF.Round(hit.damage * factor * 10f, MidpointRounding.ToEven);
+        Active(position, shown.ToString(CultureInfo.InvariantCulture), color, size, parent, isInGame);
+    }
+
+    public void Active(Vector3 position, string text, Color color, int fontSize, Transform? parent, bool isInGame)
+    {
+        EnsureParts();
+        this.isInGame = isInGame;
+        Transform.SetParent(parent, true);
+        Transform.Position = new Vector3(position.X, position.Y, 0f);
+        FontSize = fontSize;
+        GameObject.SetActive(true);
+        var mesh = textDamage!;
+        mesh.FontName = EffectTexts.Font;
+        mesh.OutlineWidth = fontSize * WorldSizePerFontSize * 0.08f;
+        mesh.OutlineColor = EffectTexts.OutlineColor;
+        mesh.SortingLayerName = EffectTexts.SortingLayer;
+        floating!.Show(text, color, fontSize * WorldSizePerFontSize);
+    }
+
+    protected override void Update()
+    {
+        if (floating is { IsRunning: false } && GameObject.ActiveSelf) Deactive();
+    }
+
+    /// <summary>Hides the number, clears it and returns it to its pool.</summary>
+    public void Deactive()
+    {
+        GameObject.SetActive(false);
+        if (textDamage != null) textDamage.Text = "";
+        var pool = isInGame ? EffectController.Instance.InGameTextPool : EffectController.Instance.menuTextPool;
+        if (pool != null) poolSlot.TryReturn(pool, this);
+    }
+}
