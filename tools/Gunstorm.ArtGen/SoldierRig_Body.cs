@@ -191,8 +191,10 @@ public static partial class SoldierRig
             new[] { (0f, 0f, 0f), (-0.04f, 0f, 10f), (-0.2f, -0.3f, 70f), (-0.3f, -0.4f, 90f), (-0.32f, -0.35f, 86f), (-0.33f, -0.4f, 90f) });
         back.RotBy("torso", 0f, 0f).RotBy("torso", 0.1f, 18f).RotBy("torso", 0.6f, 10f).RotBy("torso", 0.82f, 4f);
         back.RotBy(HeadBone, 0f, 0f).RotBy(HeadBone, 0.1f, 30f).RotBy(HeadBone, 0.6f, 18f).RotBy(HeadBone, 0.82f, 8f);
-        back.RotBy("shoulder_f", 0f, 0f).RotBy("shoulder_f", 0.12f, 60f).RotBy("shoulder_f", 0.62f, 120f).RotBy("shoulder_f", 0.85f, 105f);
-        back.RotBy("shoulder_b", 0f, 0f).RotBy("shoulder_b", 0.12f, 80f).RotBy("shoulder_b", 0.62f, 140f).RotBy("shoulder_b", 0.85f, 128f);
+        // The gun drops to lie along the body while the arms fling over the head.
+        back.RotBy("recoil", 0f, 0f).RotBy("recoil", 0.12f, 20f).RotBy("recoil", 0.62f, -80f).RotBy("recoil", 0.85f, -86f);
+        back.RotBy("shoulder_f", 0f, 0f).RotBy("shoulder_f", 0.12f, 40f).RotBy("shoulder_f", 0.62f, 200f).RotBy("shoulder_f", 0.85f, 190f);
+        back.RotBy("shoulder_b", 0f, 0f).RotBy("shoulder_b", 0.12f, 60f).RotBy("shoulder_b", 0.62f, 220f).RotBy("shoulder_b", 0.85f, 212f);
         StandingLegs(back, 0f);
         Legs(back, 0.1f, 30f, -20f, 0f, -8f, -4f, 0f);
         Legs(back, 0.6f, 45f, -35f, 0f, 22f, -24f, 0f);
@@ -203,8 +205,9 @@ public static partial class SoldierRig
             new[] { (0f, 0f, 0f), (0.02f, 0f, -4f), (0.02f, -0.2f, -8f), (0.12f, -0.36f, -80f), (0.16f, -0.4f, -90f), (0.17f, -0.37f, -88f), (0.17f, -0.4f, -90f) });
         front.RotBy("torso", 0f, 0f).RotBy("torso", 0.1f, -12f).RotBy("torso", 0.35f, -16f).RotBy("torso", 0.8f, -4f);
         front.RotBy(HeadBone, 0f, 0f).RotBy(HeadBone, 0.1f, -18f).RotBy(HeadBone, 0.35f, -22f).RotBy(HeadBone, 0.8f, 12f);
-        front.RotBy("shoulder_f", 0f, 0f).RotBy("shoulder_f", 0.35f, -25f).RotBy("shoulder_f", 0.8f, 40f);
-        front.RotBy("shoulder_b", 0f, 0f).RotBy("shoulder_b", 0.35f, -15f).RotBy("shoulder_b", 0.8f, 60f);
+        front.RotBy("recoil", 0f, 0f).RotBy("recoil", 0.35f, -20f).RotBy("recoil", 0.8f, 84f);
+        front.RotBy("shoulder_f", 0f, 0f).RotBy("shoulder_f", 0.35f, -5f).RotBy("shoulder_f", 0.8f, -44f);
+        front.RotBy("shoulder_b", 0f, 0f).RotBy("shoulder_b", 0.35f, 5f).RotBy("shoulder_b", 0.8f, -24f);
         StandingLegs(front, 0f);
         Legs(front, 0.35f, 70f, -98f, 0f, 10f, -100f, -40f);
         Legs(front, 0.8f, 10f, -30f, 0f, 0f, -20f, 0f);
@@ -212,8 +215,9 @@ public static partial class SoldierRig
         var blown = rig.Animation(DieBlown, 1.2f);
         Fall(blown, new[] { 0f, 0.1f, 0.35f, 0.6f, 0.72f, 0.82f, 0.95f },
             new[] { (0f, 0f, 0f), (-0.05f, 0.1f, 30f), (-0.35f, 0.55f, 200f), (-0.6f, 0.2f, 330f), (-0.7f, -0.4f, 450f), (-0.74f, -0.3f, 440f), (-0.76f, -0.4f, 450f) });
-        blown.RotBy("shoulder_f", 0f, 0f).RotBy("shoulder_f", 0.2f, 100f).RotBy("shoulder_f", 0.5f, 60f).RotBy("shoulder_f", 0.8f, 110f);
-        blown.RotBy("shoulder_b", 0f, 0f).RotBy("shoulder_b", 0.2f, 140f).RotBy("shoulder_b", 0.5f, 90f).RotBy("shoulder_b", 0.8f, 130f);
+        blown.RotBy("recoil", 0f, 0f).RotBy("recoil", 0.2f, 40f).RotBy("recoil", 0.5f, 0f).RotBy("recoil", 0.8f, -84f);
+        blown.RotBy("shoulder_f", 0f, 0f).RotBy("shoulder_f", 0.2f, 60f).RotBy("shoulder_f", 0.5f, 60f).RotBy("shoulder_f", 0.8f, 194f);
+        blown.RotBy("shoulder_b", 0f, 0f).RotBy("shoulder_b", 0.2f, 100f).RotBy("shoulder_b", 0.5f, 90f).RotBy("shoulder_b", 0.8f, 214f);
         blown.RotBy(HeadBone, 0f, 0f).RotBy(HeadBone, 0.2f, 25f).RotBy(HeadBone, 0.8f, 10f);
         StandingLegs(blown, 0f);
         Legs(blown, 0.25f, 60f, -40f, 0f, -40f, -60f, 0f);
