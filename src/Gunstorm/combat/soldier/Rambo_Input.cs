@@ -109,8 +109,7 @@ public abstract partial class Rambo
         // Single precision on purpose: a 5-per-second gun's 0.2 s interval must count as fast enough.
         if (isFiring && currentWeapon is ISoldierGun gun && gun.AttackRate <= 0.2f)
         {
-            var p = spawnCrossBulletPoint?.Position ?? Transform.Position;
-            gun.ReleaseCrossBullets(GetGunAttackData(), p, IsFacingRight);
+            gun.ReleaseCrossBullets(GetGunAttackData(), spawnCrossBulletPoint, IsFacingRight);
         }
     }
 

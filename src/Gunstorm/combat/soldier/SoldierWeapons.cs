@@ -24,7 +24,7 @@ public interface ISoldierGun : ISoldierWeapon
     int Ammo { get; set; }
     void Attack(AttackData attackData);
     /// <summary>The extra burst when the aim swings upward while firing a fast gun.</summary>
-    void ReleaseCrossBullets(AttackData attackData, Vector3 position, bool isFacingRight);
+    void ReleaseCrossBullets(AttackData attackData, Gunstorm.Engine.Transform? crossFirePoint, bool isFacingRight);
 }
 
 public interface ISoldierMelee : ISoldierWeapon
