@@ -96,7 +96,19 @@ public abstract partial class Rambo : BaseUnit
         set { }
     }
 
-    protected ISkillValues Skills => SkillValues;
+    private LearnedSkills? learnedSkills;
+
+    /// <summary>The skills every rule of the soldier reads; only learned skills inside their table count.</summary>
+    protected ISkillValues Skills
+    {
+        get
+        {
+            var source = SkillValues;
+            if (learnedSkills == null) learnedSkills = new LearnedSkills(source);
+            else learnedSkills.source = source;
+            return learnedSkills;
+        }
+    }
 
     /// <summary>The concrete soldier answers from his skill tree; the base has no skills.</summary>
     protected virtual ISkillValues SkillValues => NoSkills.Instance;

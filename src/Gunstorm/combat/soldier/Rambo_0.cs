@@ -33,11 +33,11 @@ public class Rambo_0 : Rambo
     }
 
     public override float GetReviveImmortalDuration() =>
-        skills.TryGetValue(SoldierSkillNames.S_IncreaseImmortalDuration, out float seconds) ? seconds : defaultReviveImmortalTime;
+        Skills.TryGetValue(SoldierSkillNames.S_IncreaseImmortalDuration, out float seconds) ? seconds : defaultReviveImmortalTime;
 
     public override IEnumerator CooldownGrenadeRoutine(float cooldown)
     {
-        if (skills.TryGetValue(SoldierSkillNames.S_DecreaseCooldownGrenade, out float percent))
+        if (Skills.TryGetValue(SoldierSkillNames.S_DecreaseCooldownGrenade, out float percent))
             cooldown -= cooldown * Mathf.Clamp01(percent / 100f);
         return base.CooldownGrenadeRoutine(cooldown);
     }
@@ -53,7 +53,7 @@ public class Rambo_0 : Rambo
     /// <summary>The reflect shield: immortal and reflecting for the skill's seconds.</summary>
     public void ActiveReflectShield()
     {
-        if (!skills.TryGetValue(SoldierSkillNames.S_CreateReflectShield, out float seconds) || isDead) return;
+        if (!Skills.TryGetValue(SoldierSkillNames.S_CreateReflectShield, out float seconds) || isDead) return;
         StartCoroutine(ReflectRoutine((int)seconds));
     }
 
@@ -73,7 +73,7 @@ public class Rambo_0 : Rambo
     protected override void OnHurtAtLowHp()
     {
         if (HpPercent > LowHpThreshold || !isReadyRegen) return;
-        if (!skills.TryGetValue(SkillNames.S_RecoverAtLowHP, out float percent)) return;
+        if (!Skills.TryGetValue(SkillNames.S_RecoverAtLowHP, out float percent)) return;
         isReadyRegen = false;
         regenRoutine = StartCoroutine(RegenRoutine(stats.maxHp * percent / 100f));
     }
@@ -101,13 +101,13 @@ public class Rambo_0 : Rambo
 
     protected override void OnVictoryStarted()
     {
-        if (skills.TryGetValue(SoldierSkillNames.S_BonusCoinCollect, out float coin)) this.PostEvent(EventID.BonusCoinCollected, coin);
-        if (skills.TryGetValue(SoldierSkillNames.S_BonusExp, out float exp)) this.PostEvent(EventID.BonusExpWin, exp);
+        if (Skills.TryGetValue(SoldierSkillNames.S_BonusCoinCollect, out float coin)) this.PostEvent(EventID.BonusCoinCollected, coin);
+        if (Skills.TryGetValue(SoldierSkillNames.S_BonusExp, out float exp)) this.PostEvent(EventID.BonusExpWin, exp);
     }
 
     public override void OnActiveSkill()
     {
-        if (skills.TryGetValue(SoldierSkillNames.S_CreateReflectShield, out _)) ActiveReflectShield();
+        if (Skills.TryGetValue(SoldierSkillNames.S_CreateReflectShield, out _)) ActiveReflectShield();
         else base.OnActiveSkill();
     }
 }

@@ -42,3 +42,21 @@ public static class SoldierSkillNames
     public const string S_BonusCoinCollect = "S_BonusCoinCollect";
     public const string S_BonusExp = "S_BonusExp";
 }
+
+/// <summary>
+/// The soldier's view of his skills: a skill whose level lies past its table reads as value −1, and such a
+/// skill counts as not learned instead of acting with a negative value.
+/// </summary>
+public sealed class LearnedSkills : ISkillValues
+{
+    public ISkillValues source;
+
+    public LearnedSkills(ISkillValues source) => this.source = source;
+
+    public bool TryGetValue(string skillName, out float value)
+    {
+        if (source.TryGetValue(skillName, out value) && value >= 0f) return true;
+        value = 0f;
+        return false;
+    }
+}
