@@ -3,18 +3,7 @@ namespace Gunstorm;
 // The classes the pools of PoolingController hold. Each is partial and empty here so the pools
 // compile before the classes are written; their real declarations add the base class and members.
 
-public partial class BulletUzi { }
-public partial class BulletMachineGunM4 { }
-public partial class BulletScarHGun { }
-public partial class BulletAWP { }
-public partial class BulletShotgun { }
-public partial class BulletP100 { }
-public partial class BulletBullpup { }
-public partial class BulletSniperRifle { }
-public partial class BulletTeslaMini { }
-public partial class BulletSpreadGun { }
 public partial class BulletRocketChaser { }
-public partial class BulletFamasGun { }
 public partial class BulletSplitGun { }
 public partial class FireBall { }
 public partial class BulletKamePower { }
