@@ -27,7 +27,6 @@ public partial class BulletPoisonBossVenom { }
 public partial class BulletBossProfessor { }
 public partial class StoneBossMonkey { }
 public partial class StoneBossMonkeyMinion { }
-public partial class BaseGrenade { }
 public partial class BaseGrenadeEnemy { }
 public partial class EnemyRifle { }
 public partial class EnemyGeneral { }
