@@ -39,12 +39,7 @@ public sealed class BootVerb : ICliVerb
     {
         if (!VerbRegistry.TryParse(this, _errors, args, Options, 0, out var parsed)) return ExitCodes.Usage;
         string? dataDir = parsed.Text(CommonOptions.DataDir);
-        if (dataDir == null)
-        {
-            _errors.WriteLine("Option '--data-dir' is required.");
-            _errors.WriteLine($"Run 'help {Name}' for usage.");
-            return ExitCodes.Usage;
-        }
+        if (!VerbRegistry.Require(this, _errors, dataDir, "--data-dir")) return ExitCodes.Usage;
         DateTime? start = null;
         string? clockText = parsed.Text(Clock);
         if (clockText != null)

@@ -31,12 +31,7 @@ public sealed class ProfileVerb : ICliVerb
     {
         if (!VerbRegistry.TryParse(this, _errors, args, Options, 0, out var parsed)) return ExitCodes.Usage;
         string? dataDir = parsed.Text(CommonOptions.DataDir);
-        if (dataDir == null)
-        {
-            _errors.WriteLine("Option '--data-dir' is required.");
-            _errors.WriteLine($"Run 'help {Name}' for usage.");
-            return ExitCodes.Usage;
-        }
+        if (!VerbRegistry.Require(this, _errors, dataDir, "--data-dir")) return ExitCodes.Usage;
 
         var settings = GameSettings.Load();
         var encryption = new DataEncryption(settings.profilePassphrase, settings.profileSalt);

@@ -48,12 +48,7 @@ public sealed class ShotVerb : ICliVerb
         if (!VerbRegistry.TryParse(this, _errors, args, Options, 0, out var parsed)) return ExitCodes.Usage;
         string? scene = parsed.Text(CommonOptions.Scene);
         string? outPath = parsed.Text(CommonOptions.Out);
-        if (scene == null || outPath == null)
-        {
-            _errors.WriteLine(scene == null ? "Option '--scene' is required." : "Option '--out' is required.");
-            _errors.WriteLine($"Run 'help {Name}' for usage.");
-            return ExitCodes.Usage;
-        }
+        if (!VerbRegistry.Require(this, _errors, scene, "--scene") || !VerbRegistry.Require(this, _errors, outPath, "--out")) return ExitCodes.Usage;
 
         if (VirtualDisplay.IsMissing)
         {

@@ -62,6 +62,15 @@ public sealed class VerbRegistry
     }
 
     /// <summary>Parses a verb's arguments; on failure prints the reason and where to look, and returns false.</summary>
+    /// <summary>Prints the usage error for a missing required option; true when the value is there.</summary>
+    public static bool Require(ICliVerb verb, TextWriter errors, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? value, string option)
+    {
+        if (value != null) return true;
+        errors.WriteLine($"Option '{option}' is required.");
+        errors.WriteLine($"Run 'help {verb.Name}' for usage.");
+        return false;
+    }
+
     public static bool TryParse(ICliVerb verb, TextWriter errors, IReadOnlyList<string> args, IReadOnlyList<CommandLineOption> options,
         int maxPositionals, out CommandLineArgs parsed)
     {

@@ -60,11 +60,11 @@ public abstract partial class BaseUnit
     /// <summary>Out of screen when more than half a unit beyond any of the camera's four bounds.</summary>
     public virtual bool IsOutOfScreen()
     {
-        var cam = CombatCamera.Current;
-        if (cam == null) return false;
+        var cam = CombatCamera.Live;
+        if (cam == null || cam.left == null || cam.right == null || cam.top == null || cam.bottom == null) return false;
         var p = Transform.Position;
-        return p.X < cam.Left.X - OutOfScreenMargin || p.X > cam.Right.X + OutOfScreenMargin
-            || p.Y < cam.Bottom.Y - OutOfScreenMargin || p.Y > cam.Top.Y + OutOfScreenMargin;
+        return p.X < cam.left.Position.X - OutOfScreenMargin || p.X > cam.right.Position.X + OutOfScreenMargin
+            || p.Y < cam.bottom.Position.Y - OutOfScreenMargin || p.Y > cam.top.Position.Y + OutOfScreenMargin;
     }
 
     // Callbacks of the skeletal animation player; units that animate override them.

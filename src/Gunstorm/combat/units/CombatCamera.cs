@@ -1,23 +1,14 @@
-using System.Numerics;
+using Gunstorm.Engine;
 
 namespace Gunstorm;
 
-/// <summary>What the units need from the fight's camera: its four bound markers and a screen shake.</summary>
-public interface ICombatCamera
-{
-    Vector3 Left { get; }
-    Vector3 Right { get; }
-    Vector3 Top { get; }
-    Vector3 Bottom { get; }
-    void AddShake(float strength, float duration);
-}
-
-/// <summary>The camera the units talk to; set by the camera when it starts. Without one, nothing shakes and nothing is off screen.</summary>
+/// <summary>
+/// The fight's camera as the units reach it: the live one if the scene has it, never a new one, so a unit
+/// shaking the screen or asking whether it is off screen does not conjure a camera into a test or the menu.
+/// </summary>
 public static class CombatCamera
 {
-    [ThreadStatic] private static ICombatCamera? current;
+    public static CameraFollow? Live => CameraFollow.Exists ? CameraFollow.Instance : EngineObject.FindObjectOfType<CameraFollow>();
 
-    public static ICombatCamera? Current { get => current; set => current = value; }
-
-    public static void AddShake(float strength, float duration) => current?.AddShake(strength, duration);
+    public static void AddShake(float strength, float duration) => Live?.AddShake(strength, duration);
 }
