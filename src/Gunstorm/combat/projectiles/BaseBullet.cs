@@ -65,11 +65,11 @@ public abstract partial class BaseBullet : GameBehaviour, IPoolable
     /// <summary>Beyond a camera bound by more than <paramref name="margin"/>; never without a camera.</summary>
     protected bool IsOutOfScreen(float margin)
     {
-        var cam = CombatCamera.Current;
-        if (cam == null) return false;
+        var cam = CombatCamera.Live;
+        if (cam == null || cam.left == null || cam.right == null || cam.top == null || cam.bottom == null) return false;
         var p = Transform.Position;
-        return p.X < cam.Left.X - margin || p.X > cam.Right.X + margin
-            || p.Y > cam.Top.Y + margin || p.Y < cam.Bottom.Y - margin;
+        return p.X < cam.left.Position.X - margin || p.X > cam.right.Position.X + margin
+            || p.Y > cam.top.Position.Y + margin || p.Y < cam.bottom.Position.Y - margin;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => OnContact(other);

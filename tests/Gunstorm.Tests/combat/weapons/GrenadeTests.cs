@@ -73,7 +73,7 @@ public sealed class GrenadeTests : IDisposable
         Assert.True(doomed.isDead);
         Assert.Equal(1000f, far.stats.hp);
         Assert.Equal(new[] { 1 }, _fight.grenadeKills);
-        Assert.Equal(new[] { (0.15f, 0.35f) }, _fight.Camera.shakes);
+        Assert.Equal((0.15f, 0.35f), _fight.LastShake);
     }
 
     [Fact]

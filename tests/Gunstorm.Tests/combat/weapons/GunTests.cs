@@ -66,7 +66,7 @@ public sealed class GunTests : IDisposable
         gun.Attack(_fight.Hit(1f));
         var angles = Bullets<BulletShotgun>().Select(b => Signed(MathF.Round(b.Transform.EulerAngles.Z))).OrderBy(a => a).ToArray();
         Assert.Equal(new[] { -12f, -6f, 0f, 6f, 12f }, angles);
-        Assert.Equal(new[] { (0.15f, 0.2f) }, _fight.Camera.shakes);
+        Assert.Equal((0.15f, 0.2f), _fight.LastShake);
     }
 
     [Fact]

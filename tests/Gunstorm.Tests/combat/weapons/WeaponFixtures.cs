@@ -10,7 +10,7 @@ internal sealed class FightScope : IDisposable
 {
     public readonly EngineScope Engine = new();
     public readonly DummyEnemy Shooter;
-    public readonly FakeCamera Camera = new();
+    public readonly CameraFollow Camera;
     public int outOfAmmo;
     public readonly List<int> grenadeKills = new();
 
@@ -18,7 +18,12 @@ internal sealed class FightScope : IDisposable
     {
         GameData.ResetAll();
         PoolingController.Instance.InitPool();
-        CombatCamera.Current = Camera;
+        // Camera bounds from x −10 to 10 and y −5 to 5.
+        Camera = new GameObject("Camera").AddComponent<CameraFollow>();
+        Camera.left!.Position = new Vector3(-10f, 0f, 0f);
+        Camera.right!.Position = new Vector3(10f, 0f, 0f);
+        Camera.top!.Position = new Vector3(0f, 5f, 0f);
+        Camera.bottom!.Position = new Vector3(0f, -5f, 0f);
         Shooter = CombatFixtures.Enemy(1000f, "Soldier");
         Shooter.GameObject.Tag = StaticValue.TAG_PLAYER;
         EventDispatcher.Instance.RegisterListener(EventID.OutOfAmmo, (_, _) => outOfAmmo++);
@@ -26,6 +31,10 @@ internal sealed class FightScope : IDisposable
     }
 
     public HeadlessHost Host => Engine.Host;
+
+    /// <summary>The last shake asked of the camera: its strength and how long it lasts.</summary>
+    public (float strength, float duration) LastShake =>
+        (Camera.shakeAmount, Camera.shakeDelta > 0f ? MathF.Round(Camera.shakeAmount / Camera.shakeDelta, 4) : 0f);
 
     /// <summary>An enemy at <paramref name="x"/> with a root collider, registered as a live unit.</summary>
     public DummyEnemy Target(float hp, float x = 0f, float y = 0f, string name = "Target")
@@ -85,19 +94,8 @@ internal sealed class FightScope : IDisposable
 
     public void Dispose()
     {
-        CombatCamera.Current = null;
         GameData.ResetAll();
         Engine.Dispose();
     }
 }
 
-/// <summary>Camera bounds from x −10 to 10 and y −5 to 5, recording shakes.</summary>
-internal sealed class FakeCamera : ICombatCamera
-{
-    public readonly List<(float strength, float duration)> shakes = new();
-    public Vector3 Left => new(-10f, 0f, 0f);
-    public Vector3 Right => new(10f, 0f, 0f);
-    public Vector3 Top => new(0f, 5f, 0f);
-    public Vector3 Bottom => new(0f, -5f, 0f);
-    public void AddShake(float strength, float duration) => shakes.Add((strength, duration));
-}
