@@ -23,13 +23,14 @@ public partial class BaseGrenade : BaseWeapon, IPoolable
     public int layerVictim = Physics2D.AllLayers;
     public bool isExploding;
     public AttackData? attackData;
-    public readonly Collider2D[] victims = new Collider2D[MaxVictims];
+    private readonly Blast blast = new();
     public Rigidbody2D? rigid;
+
+    /// <summary>The collider buffer of the blast.</summary>
+    public Collider2D[] victims => blast.colliders;
 
     private bool isFuseLit;
     private Action? explode;
-    private readonly List<BaseUnit> blastUnits = new(MaxVictims);
-    private AttackData? share;
     private PoolSlot poolSlot;
     public ref PoolSlot PoolSlot => ref poolSlot;
 
@@ -54,7 +55,11 @@ public partial class BaseGrenade : BaseWeapon, IPoolable
     {
         var pooled = PoolingController.Exists ? PoolingController.Instance.poolBaseGrenade?.New() : null;
         if (pooled != null) return pooled;
-        var copy = Instantiate(GameObject).GetComponent<BaseGrenade>()!;
+        var copy = GameObject.Template != null
+            ? Instantiate(GameObject).GetComponent<BaseGrenade>()!
+            : new GameObject(GameObject.Name).AddComponent<BaseGrenade>();
+        copy.id = id;
+        copy.layerVictim = layerVictim;
         copy.baseStats = baseStats;
         copy.isLoadedTuningRecord = isLoadedTuningRecord;
         return copy;

@@ -15,30 +15,7 @@ public partial class BaseGrenade
         if (isExploding || attackData == null) return;
         isExploding = true;
         var centre3 = Transform.Position;
-        var centre = new Vector2(centre3.X, centre3.Y);
-        float radius = attackData.radiusDealDamage;
-        int found = Physics2D.OverlapCircleNonAlloc(centre, radius, victims, layerVictim);
-
-        blastUnits.Clear();
-        for (int i = 0; i < found; i++)
-        {
-            var unit = ContactRule.FindUnit(victims[i]);
-            victims[i] = null!;
-            if (unit != null && !unit.isDead && !blastUnits.Contains(unit)) blastUnits.Add(unit);
-        }
-
-        int kills = 0;
-        share ??= new AttackData(attackData.attacker, 0f);
-        for (int i = 0; i < blastUnits.Count; i++)
-        {
-            var unit = blastUnits[i];
-            var c = unit.BodyCenterPoint.Position;
-            float d = Vector2.Distance(centre, new Vector2(c.X, c.Y));
-            share.CopyFrom(attackData).damage = attackData.damage * BlastFalloff.Share(d, radius);
-            unit.TakeDamage(share);
-            if (unit.isDead && unit.GameObject.CompareTag(StaticValue.TAG_ENEMY)) kills++;
-        }
-        blastUnits.Clear();
+        int kills = blast.Deal(centre3, attackData, attackData.radiusDealDamage, layerVictim, false);
         this.PostEvent(EventID.GrenadeKillEnemyAtOnce, kills);
 
         Deactive();

@@ -73,7 +73,7 @@ public abstract partial class BaseGun : BaseWeapon
     public void ActiveMuzzle()
     {
         if (muzzleTemplate == null) return;
-        if (muzzle == null)
+        if (muzzle == null && muzzleTemplate.GameObject.Template != null)
         {
             var at = muzzlePoint ?? Transform;
             var copy = Instantiate(muzzleTemplate.GameObject, at.Position, at.Rotation, at.Parent);

@@ -71,7 +71,7 @@ public abstract partial class BaseGun
     {
         var bullet = pool?.New();
         if (bullet != null) return bullet;
-        if (bulletTemplate != null)
+        if (bulletTemplate != null && bulletTemplate.GameObject.Template != null)
         {
             var copy = Instantiate(bulletTemplate.GameObject).GetComponent<T>();
             if (copy != null) return copy;
