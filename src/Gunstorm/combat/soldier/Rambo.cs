@@ -12,7 +12,7 @@ namespace Gunstorm;
 /// stage's end. Weapons, HUD and stage services come through small seams (<see cref="ISoldierArmoury"/>,
 /// <see cref="ISoldierScene"/>) so the soldier works the same with or without them.
 /// </summary>
-public abstract partial class Rambo : BaseUnit
+public abstract partial class Rambo : BaseUnit, IWeaponHolder
 {
     public const float StickDeadZone = 0.25f;
     public const float SteepRatio = 0.5f;
@@ -143,6 +143,11 @@ public abstract partial class Rambo : BaseUnit
         Scene.SetAutoFireInteractable(true);
         if (GameData.isAutoFire && !isAutoFire) this.PostEvent(EventID.ToggleAutoFire);
     }
+
+    bool IWeaponHolder.IsFiring => isFiring;
+    bool IWeaponHolder.IsUsingVerticalUp => isUsingVerticalUp;
+    bool IWeaponHolder.IsUsingVerticalDown => isUsingVerticalDown;
+    bool IWeaponHolder.IsGrounded => isGrounded;
 
     protected bool CanAct => !isDead && !IsDisableAction && !isProcessingDisabled;
 
