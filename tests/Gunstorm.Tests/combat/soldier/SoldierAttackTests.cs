@@ -143,6 +143,56 @@ public sealed class SoldierAttackTests : IDisposable
         Assert.Equal(Soldier.throwGrenadeDirection.Y * Soldier.throwForceValue, armoury.LastImpulse.Y);
     }
 
+    [Fact]
+    public void A_second_picked_up_gun_refills_the_held_one_and_an_unknown_id_is_ignored()
+    {
+        var saved = GameData.staticGunData;
+        try
+        {
+            GameData.staticGunData = new _StaticGunData
+            {
+                { 100, new StaticGunData { id = 100, isSpecialGun = true } },
+                { 102, new StaticGunData { id = 102, isSpecialGun = true } },
+            };
+            var armoury = new GunArmoury();
+            Soldier.armoury = armoury;
+
+            Soldier.GetGunDrop(100);
+            Assert.Equal(WeaponType.DropGun, Soldier.currentWeaponType);
+            var held = Assert.IsType<FakeGun>(Soldier.dropGun);
+            Assert.Equal(50, held.Ammo);
+
+            held.Ammo = 3;
+            Soldier.SwitchWeapon(WeaponType.NormalGun);
+            Soldier.GetGunDrop(102);
+            Assert.Same(held, Soldier.dropGun);
+            Assert.Equal(50, held.Ammo);
+            Assert.Equal(WeaponType.NormalGun, Soldier.currentWeaponType);
+            Assert.Equal(1, armoury.Created);
+
+            Soldier.GetGunDrop(555);
+            Assert.Equal(1, _f.Engine.Log.CountContaining(Rambo.LogInvalidGunId + "555"));
+
+            Soldier.SwitchWeapon(WeaponType.DropGun);
+            Soldier.OnSpecialGunOutOfAmmo();
+            Assert.Null(Soldier.dropGun);
+            Assert.Equal(WeaponType.NormalGun, Soldier.currentWeaponType);
+        }
+        finally
+        {
+            GameData.staticGunData = saved;
+        }
+    }
+
+    private sealed class GunArmoury : ISoldierArmoury
+    {
+        public int Created;
+        public ISoldierGun? CreateGun(int id, int level, Rambo owner) { Created++; return new FakeGun(id, 5f); }
+        public ISoldierMelee? CreateMelee(int id, int level, Rambo owner) => null;
+        public ISoldierGrenade? CreateGrenade(int id, Rambo owner) => null;
+        public bool HasGrenade(int id) => false;
+    }
+
     private sealed class GrenadeArmoury : ISoldierArmoury
     {
         public int Thrown;
