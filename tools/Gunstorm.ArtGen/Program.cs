@@ -14,6 +14,9 @@ var sets = new Dictionary<string, Action<ArtWriter>>
 {
     ["showcase"] = ShowcaseArt.Draw,
     ["ui"] = BootUiArt.Draw,
+    ["weapons"] = WeaponsArt.Draw,
+    ["soldier"] = SoldierArt.Draw,
+    ["effects"] = EffectsArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));
