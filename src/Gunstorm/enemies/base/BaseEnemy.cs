@@ -108,6 +108,8 @@ public abstract partial class BaseEnemy : BaseUnit, IPoolable
     protected override void Awake()
     {
         base.Awake();
+        // The rig sits on a child that wakes after this root; build it now so the skin and callbacks can be set.
+        if (skeletonAnimation is { IsValid: false, SkeletonData: not null }) skeletonAnimation.Initialize();
         farSensor ??= GetComponentInChildren<FarSensor>(true);
         nearSensor ??= GetComponentInChildren<NearSensor>(true);
         farSensor?.Bind(this);

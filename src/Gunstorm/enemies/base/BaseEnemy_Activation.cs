@@ -75,6 +75,8 @@ public abstract partial class BaseEnemy
         isReadyAttack = false;
         isEffectMeleeWeapon = true;
         isStepSuspended = false;
+        // A flash cut short by the last deactivation must not block every flash of the new life.
+        isBlinkingEffect = false;
         effectStun?.SetActive(false);
         bounty = 0;
         target = null;

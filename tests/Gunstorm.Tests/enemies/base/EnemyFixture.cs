@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunstorm.Engine;
+using Gunstorm.Engine.Animation;
 using Gunstorm.Engine.Physics;
 using Gunstorm.Tests.Core;
 
@@ -60,7 +61,7 @@ public sealed class EnemyFixture : IDisposable
     /// An enemy at <paramref name="x"/> with a 6-unit far circle and a near circle of <paramref name="nearRadius"/>,
     /// its front probe 0.4 ahead at body height and its ground point 0.6 ahead just below the ground's top.
     /// </summary>
-    public TestEnemy Enemy(float x, float nearRadius = 2.5f, float hp = 100f, bool activate = true)
+    public TestEnemy Enemy(float x, float nearRadius = 2.5f, float hp = 100f, bool activate = true, bool rig = false)
     {
         var go = new GameObject("Enemy") { Tag = StaticValue.TAG_ENEMY };
         go.SetActive(false);
@@ -76,7 +77,16 @@ public sealed class EnemyFixture : IDisposable
         var far = EnemySensor.Create<FarSensor>(go.Transform, 6f);
         var near = EnemySensor.Create<NearSensor>(go.Transform, nearRadius);
 
+        SkeletonAnimation? skeleton = null;
+        if (rig)
+        {
+            skeleton = new GameObject("Skeleton", go.Transform).AddComponent<SkeletonAnimation>();
+            skeleton.SkeletonData = Rig;
+        }
+
         var e = go.AddComponent<TestEnemy>();
+        e.skeletonAnimation = skeleton;
+        e.dieAnimationNames.Add("die");
         e.record = new SO_BaseUnitStats { _hp = hp, _damage = 5f, _moveSpeed = 2f, _attackTimePerSecond = 1f };
         e.groupTransformPoints = group;
         e.frontCheckPoint = front;
@@ -92,6 +102,16 @@ public sealed class EnemyFixture : IDisposable
         if (activate) e.Active(0, 1, new Vector3(x, StandY, 0f));
         return e;
     }
+
+    /// <summary>A one-bone rig with looping idle and move, a 0.5 s death and a shot releasing at 0.1 s.</summary>
+    public static readonly SkeletonData Rig = new SkeletonBuilder("test enemy")
+        .Bone("root")
+        .Event("shoot")
+        .Animation("idle", a => a.Duration(1f))
+        .Animation("move", a => a.Duration(1f))
+        .Animation("die", a => a.Duration(0.5f))
+        .Animation("shoot", a => a.Duration(0.3f).Event(0.1f, "shoot"))
+        .Build();
 
     public int Count(EventID id) => events.Count(e => e.id == id);
 
@@ -148,6 +168,7 @@ public sealed class TestEnemy : BaseEnemy
     }
 
     public override void PlaySoundDie() => cries++;
+    public override void ReleaseAttack() => steps.Add("release");
     protected override void OnKilled(AttackData? killingHit) => kills++;
     protected override void StoreInPool() { if (pool != null) PoolSlot.TryReturn(pool, this); }
 

@@ -97,4 +97,29 @@ public sealed class EnemyHitTests : IDisposable
         }
         Assert.InRange(gun / 2000f, 0.66f, 0.74f);
     }
+
+    [Fact]
+    public void The_rig_flashes_red_faces_left_when_fresh_releases_on_its_shot_event_and_goes_back_to_the_pool_after_dying()
+    {
+        var e = _f.Enemy(0f, rig: true);
+        var skeleton = e.skeletonAnimation!;
+        Assert.True(skeleton.FlipX);
+        Assert.False(e.IsFacingRight);
+
+        e.PlayAnimationShoot();
+        _f.Host.StepSeconds(0.2f);
+        Assert.Equal(new[] { "release" }, e.steps);
+
+        e.TakeDamage(new AttackData(_attacker, 10f));
+        _f.Host.StepSeconds(0.05f);
+        Assert.True(skeleton.Color.G < 1f && skeleton.Color.B < 1f && skeleton.Color.R == 1f);
+        _f.Host.StepSeconds(0.1f);
+        Assert.Equal(Color.White, skeleton.Color);
+
+        e.TakeDamage(new AttackData(_attacker, 500f));
+        Assert.Equal("die", skeleton.AnimationState.GetCurrent(BaseEnemy.TrackBody)!.Animation.Name);
+        Assert.True(_f.Host.StepUntil(() => !e.GameObject.ActiveSelf, 60));
+        Assert.Equal(1, _f.pool.Count);
+        Assert.Null(GameController.Instance.GetUnit(e.GameObject));
+    }
 }
