@@ -81,7 +81,7 @@ public abstract partial class BaseEnemy
     /// <summary>Hands the drops to the item-drop service; until one is set, nothing drops.</summary>
     protected virtual void SpawnItemDrops(List<ItemDropData> drops, Vector3 position)
     {
-        if (drops.Count > 0) EnemyDrops.Spawn?.Invoke(drops, position, this);
+        if (drops.Count > 0) EnemyDeathHooks.Spawn?.Invoke(drops, position, this);
     }
 
     /// <summary>
@@ -92,7 +92,7 @@ public abstract partial class BaseEnemy
     protected virtual void StartBossEnding()
     {
         bool campaign = GameData.mode == GameMode.Campaign;
-        if (campaign) EnemyDrops.HideIngameUI?.Invoke();
+        if (campaign) EnemyDeathHooks.HideIngameUI?.Invoke();
         if (EffectController.Exists) EffectController.Instance.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, Transform.Position);
         SoundManager.Instance?.PlaySfx(SfxExplosive);
         var slow = CombatCamera.Live?.GetComponent<SlowMotion>() ?? EngineObject.FindObjectOfType<SlowMotion>();
