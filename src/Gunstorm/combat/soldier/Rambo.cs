@@ -76,8 +76,8 @@ public abstract partial class Rambo : BaseUnit, IWeaponHolder
     public readonly List<BaseUnit> meleeWeaponVictims = new();
     public readonly List<ModifierData> listModifier = new();
 
-    /// <summary>Where weapons come from; the stage sets it before the soldier's set-up step.</summary>
-    public ISoldierArmoury armoury = EmptyArmoury.Instance;
+    /// <summary>Where weapons come from: the shipped templates unless a stage or a test gives its own before the set-up step.</summary>
+    public ISoldierArmoury armoury = TemplateArmoury.Instance;
     /// <summary>The names of the animations last started on each track (what the rig is asked to show).</summary>
     public readonly string?[] trackAnimations = new string?[4];
 

@@ -181,7 +181,7 @@ public abstract partial class Rambo
             DebugCustom.Log(LogMeleeAttackRate + meleeAttackRate.ToString(CultureInfo.InvariantCulture));
         }
         grenadeId = SoldierLoadout.GrenadeId();
-        numberOfGrenade = armoury.HasGrenade(grenadeId) ? SoldierLoadout.GrenadesOwned() : 0;
+        numberOfGrenade = grenadeId >= 0 && armoury.HasGrenade(grenadeId) ? SoldierLoadout.GrenadesOwned() : 0;
         Scene.SetGrenadeButton(numberOfGrenade, numberOfGrenade >= 1);
         SwitchWeapon(WeaponType.NormalGun);
     }

@@ -32,8 +32,8 @@ public abstract partial class Rambo
             return;
         }
         if (TryEvade()) return;
-        attackData.damage = ReducedDamage(attackData.damage);
-        LandDamage(attackData.damage, withLowHpCheck: true);
+        // The reduced figure stays with the soldier: the hit record may be shared by other targets.
+        LandDamage(ReducedDamage(attackData.damage), withLowHpCheck: true);
     }
 
     /// <summary>Hazards and blasts without an attacker: BLOCK without reflecting, no low-health sound check.</summary>
@@ -159,10 +159,18 @@ public abstract partial class Rambo
     {
         if (isDead) return;
         isStun = true;
+        ClearAxes();
         effectStun?.SetActive(true);
         StopMoving();
         if (rigid != null) rigid.Velocity = default;
         StartCoroutine(DelayAction(EndStun, new WaitForSeconds(duration)));
+    }
+
+    /// <summary>While stunned or knocked back the stick reads as centred.</summary>
+    private void ClearAxes()
+    {
+        inputHorizontalValue = inputVerticalValue = 0f;
+        isUsingHorizontal = isUsingVerticalUp = isUsingVerticalDown = false;
     }
 
     private void EndStun()
@@ -176,6 +184,7 @@ public abstract partial class Rambo
     {
         if (isDead) return;
         isKnockBack = true;
+        ClearAxes();
         if (rigid != null)
         {
             rigid.Constraints = Engine.Physics.RigidbodyConstraints2D.FreezeRotation;

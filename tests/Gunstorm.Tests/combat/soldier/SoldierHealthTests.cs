@@ -39,9 +39,11 @@ public sealed class SoldierHealthTests : IDisposable
             case Case.Reduce50: skills.With(SkillNames.S_ReduceTakenDamage, 50f); break;
         }
 
-        Soldier.TakeDamage(new AttackData(attacker, 100f));
+        var hit = new AttackData(attacker, 100f);
+        Soldier.TakeDamage(hit);
 
         Assert.Equal(soldierHp, Soldier.stats.hp);
+        Assert.Equal(100f, hit.damage); // a shared hit record is never edited by the soldier
         Assert.Equal(attackerHp, attacker.stats.hp);
     }
 
@@ -109,5 +111,36 @@ public sealed class SoldierHealthTests : IDisposable
 
         _f.StepSeconds(5f);
         Assert.Equal(500f, Soldier.stats.hp); // the old routine did not carry on after death
+    }
+
+    [Fact]
+    public void A_stun_suspends_the_soldier_and_wears_off()
+    {
+        Soldier.isGrounded = true;
+        Soldier.ReadStick(1f, 0f);
+        Soldier.GetStun(0.5f);
+        Assert.True(Soldier.isStun);
+        Assert.False(Soldier.isUsingHorizontal);
+        Assert.Equal(0f, Soldier.inputHorizontalValue);
+
+        Soldier.TryAttack(true);
+        _f.StepSeconds(0.4f);
+        Assert.Equal(0, _f.Normal.Shots);
+        _f.StepSeconds(0.2f);
+        Assert.False(Soldier.isStun);
+        _f.Engine.Host.Step();
+        Assert.Equal(1, _f.Normal.Shots);
+    }
+
+    [Fact]
+    public void A_knock_back_hides_the_gun_in_hand_until_it_ends()
+    {
+        Soldier.FallBackward(0.5f);
+        Assert.True(Soldier.isKnockBack);
+        Assert.Equal(SoldierRig.FallBackward, Soldier.trackAnimations[Rambo.TrackBody]);
+        Assert.False(_f.Normal.Visible);
+        _f.StepSeconds(0.6f);
+        Assert.False(Soldier.isKnockBack);
+        Assert.True(_f.Normal.Visible);
     }
 }
