@@ -72,10 +72,10 @@ internal sealed class FightScope : IDisposable
 
     public AttackData Hit(float damage) => new(Shooter, damage);
 
-    public T Gun<T>(float attacksPerSecond = 5f, int bulletPerShoot = 1, float speed = 10f, SO_GunStats? record = null)
-        where T : BaseGun, new()
+    public T Gun<T>(float attacksPerSecond = 5f, int bulletPerShoot = 1, float speed = 10f, SO_GunStats? record = null,
+        Transform? parent = null) where T : BaseGun, new()
     {
-        var gun = new GameObject(typeof(T).Name).AddComponent<T>();
+        var gun = new GameObject(typeof(T).Name, parent).AddComponent<T>();
         gun.baseStats = record ?? new SO_GunStats();
         gun.baseStats._damage = 2f;
         gun.baseStats._attackTimePerSecond = attacksPerSecond;
@@ -91,6 +91,9 @@ internal sealed class FightScope : IDisposable
         GameData.staticGunData ??= new _StaticGunData();
         GameData.staticGunData[id] = new StaticGunData { id = id, isSpecialGun = true };
     }
+
+    /// <summary>A press or release of the fire button, as the soldier's input posts it.</summary>
+    public static void Button(bool pressed) => EventDispatcher.Instance.PostEvent(EventID.ClickButtonShoot, null, pressed);
 
     public void Dispose()
     {
