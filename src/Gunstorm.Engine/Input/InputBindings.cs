@@ -104,6 +104,7 @@ public sealed class InputBindings
         b.Bind("Back", new[] { Key.Escape });
         b.Bind("Console", new[] { Key.Backquote });
         b.Bind("Fullscreen", new[] { Key.F11 });
+        b.Bind("Help", new[] { Key.F1 });
         return b;
     }
 

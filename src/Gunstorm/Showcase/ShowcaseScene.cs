@@ -28,6 +28,7 @@ public static class ShowcaseScene
         BuildCoins();
         BuildTitle(camera);
         new GameObject("Charge").AddComponent<ShowcaseCharge>().Transform.Position = new Vector3(3.6f, 2.35f, 0f);
+        ControlsOverlay.Create();
     }
 
     private static Camera BuildCamera()

@@ -38,6 +38,7 @@ public sealed partial class MenuPlaceholder
         ScreenArt.Text(world, "Hint", new Vector2(0f, -1.35f), Hint, ScreenArt.Sans, 0.22f, ScreenArt.Ink, 2);
 
         BuildCoins(world);
+        ControlsOverlay.Create();
         new GameObject("Daily Checker").AddComponent<DailyChecker>();
     }
 
