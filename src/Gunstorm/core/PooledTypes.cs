@@ -3,8 +3,6 @@ namespace Gunstorm;
 // The classes the pools of PoolingController hold. Each is partial and empty here so the pools
 // compile before the classes are written; their real declarations add the base class and members.
 
-public partial class BombSupportSkill { }
-public partial class BombSupportSurvival { }
 public partial class BulletRifle { }
 public partial class BulletPistol { }
 public partial class BulletSniper { }

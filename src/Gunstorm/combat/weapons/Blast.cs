@@ -25,14 +25,7 @@ public sealed class Blast
     public int Deal(Vector3 centre, AttackData hit, float radius, int layerMask, bool rootsOnly)
     {
         var c2 = new Vector2(centre.X, centre.Y);
-        int found = Physics2D.OverlapCircleNonAlloc(c2, radius, colliders, layerMask);
-        units.Clear();
-        for (int i = 0; i < found; i++)
-        {
-            var unit = Resolve(colliders[i], rootsOnly);
-            colliders[i] = null!;
-            if (unit != null && !unit.isDead && !units.Contains(unit)) units.Add(unit);
-        }
+        Collect(c2, radius, layerMask, rootsOnly);
 
         int kills = 0;
         share ??= new AttackData(hit.attacker, 0f);
@@ -47,6 +40,26 @@ public sealed class Blast
         }
         units.Clear();
         return kills;
+    }
+
+    /// <summary>The same plain damage to every distinct living unit in the radius (the air-strike bombs).</summary>
+    public void DealRaw(Vector3 centre, float damage, float radius, int layerMask)
+    {
+        Collect(new Vector2(centre.X, centre.Y), radius, layerMask, false);
+        for (int i = 0; i < units.Count; i++) units[i].TakeDamage(damage);
+        units.Clear();
+    }
+
+    private void Collect(Vector2 centre, float radius, int layerMask, bool rootsOnly)
+    {
+        int found = Physics2D.OverlapCircleNonAlloc(centre, radius, colliders, layerMask);
+        units.Clear();
+        for (int i = 0; i < found; i++)
+        {
+            var unit = Resolve(colliders[i], rootsOnly);
+            colliders[i] = null!;
+            if (unit != null && !unit.isDead && !units.Contains(unit)) units.Add(unit);
+        }
     }
 
     private static BaseUnit? Resolve(Collider2D collider, bool rootsOnly)

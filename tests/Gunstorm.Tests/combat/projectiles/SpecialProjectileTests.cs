@@ -130,4 +130,29 @@ public sealed class SpecialProjectileTests : IDisposable
         Assert.True(_fight.Host.StepUntil(() => !ball.GameObject.ActiveSelf, 120));
         Assert.InRange(ball.Transform.Position.X, 3f, 3.05f);
     }
+
+    [Theory]
+    // kind, touched tag, explodes
+    [InlineData("skill", "Ground Upstairs", false)]
+    [InlineData("skill", "Untagged", true)]
+    [InlineData("survival", "Ground Upstairs", true)]
+    public void An_air_strike_bomb_deals_its_plain_damage_once_to_each_unit_near_it(string kind, string tag, bool explodes)
+    {
+        var near = _fight.Target(100f, 1f, name: "Near");
+        FightScope.BodyPart(near);
+        var far = _fight.Target(100f, 4f, name: "Far");
+        Physics2D.SyncTransforms();
+        AirStrikeBomb bomb = kind == "skill"
+            ? new GameObject("Bomb").AddComponent<BombSupportSkill>()
+            : new GameObject("Bomb").AddComponent<BombSupportSurvival>();
+        bomb.Active(new Vector3(0f, 0f, 3f), 30f, null);
+        Assert.False(bomb.isDeactiveWhenOutScreen);
+        var floor = FightScope.Wall();
+        floor.GameObject.Tag = tag;
+
+        bomb.OnContact(floor);
+
+        Assert.Equal(!explodes, bomb.GameObject.ActiveSelf);
+        Assert.Equal((explodes ? 70f : 100f, 100f), (near.stats.hp, far.stats.hp));
+    }
 }

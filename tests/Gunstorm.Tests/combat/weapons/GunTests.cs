@@ -115,6 +115,21 @@ public sealed class GunTests : IDisposable
         Assert.Equal((2f, 4f, 7f), (stats.damage, stats.attackTimePerSecond, stats.criticalRate));
     }
 
+    [Theory]
+    // stun chance in percent, stunned
+    [InlineData(100f, true)]
+    [InlineData(0f, false)]
+    public void The_small_tesla_may_stun_by_its_record_chance(float chance, bool stuns)
+    {
+        var gun = _fight.Gun<GunTeslaMini>(record: new SO_GunTeslaMiniStats { _stunChance = chance, _stunDuration = 1.5f });
+        var hit = _fight.Hit(1f);
+        gun.Attack(hit);
+        Assert.Equal(stuns, hit.HasDebuff(DebuffType.Stun));
+        var enemy = _fight.Target(100f);
+        Bullets<BulletTeslaMini>().Single().OnContact(FightScope.ColliderOf(enemy));
+        Assert.Equal(stuns ? 1.5f : -1f, enemy.stunnedFor);
+    }
+
     private IEnumerable<T> Bullets<T>() where T : BaseBullet => _fight.Live<T>();
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
