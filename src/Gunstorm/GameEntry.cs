@@ -6,6 +6,7 @@ namespace Gunstorm;
 public static class GameEntry
 {
     public const string ShowcaseScene = "Showcase";
+    public const string ArenaScene = Gunstorm.ArenaScene.Name;
 
     /// <summary>The scene the desktop program opens first: the splash, then the start-up flow to the menu.</summary>
     public static string FirstScene => BootScenes.Splash;
@@ -14,5 +15,6 @@ public static class GameEntry
     {
         BootScenes.Register(ctx);
         ctx.Scenes.Register(ShowcaseScene, Showcase.ShowcaseScene.Build);
+        ctx.Scenes.Register(ArenaScene, Gunstorm.ArenaScene.Build);
     }
 }

@@ -40,15 +40,19 @@ public sealed partial class MenuPlaceholder : GameBehaviour
         button.Color = IsHovered ? buttonHoverColor : buttonColor;
 
         if ((released && IsHovered) || BootInput.PressedConfirm(anywhere: false)) Enter();
+        else UpdateRangeButton();
     }
 
     /// <summary>Goes to <see cref="nextScene"/> behind the loading screen.</summary>
-    public void Enter()
+    public void Enter() => Go(nextScene);
+
+    /// <summary>Goes to <paramref name="scene"/> behind the loading screen, once.</summary>
+    public void Go(string scene)
     {
         if (_leaving) return;
         _leaving = true;
         SoundManager.Instance?.PlaySfxClick();
-        LoadingLayer.ShowLoading(nextScene);
+        LoadingLayer.ShowLoading(scene);
     }
 
     /// <summary>Whether a world point lies on the button's panel.</summary>

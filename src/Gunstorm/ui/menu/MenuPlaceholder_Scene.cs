@@ -10,7 +10,7 @@ namespace Gunstorm;
 public sealed partial class MenuPlaceholder
 {
     public const string Line = "The campaign, survival and the armoury are on their way.";
-    public const string Hint = "Click the button, or press Enter / A";
+    public const string Hint = "Click a button, or press Enter / A (showcase), R / X (firing range)";
 
     /// <summary>Builds the menu stand-in: the yard, the title card, the button, the soldier and the new-day check.</summary>
     public static void Build(Scene scene)
@@ -35,7 +35,8 @@ public sealed partial class MenuPlaceholder
         var menu = world.GameObject.AddComponent<MenuPlaceholder>();
         menu.menuCamera = camera;
         menu.button = BuildButton(world, menu.buttonColor);
-        ScreenArt.Text(world, "Hint", new Vector2(0f, -1.35f), Hint, ScreenArt.Sans, 0.22f, ScreenArt.Ink, 2);
+        menu.rangeButton = BuildRangeButton(world, menu.rangeColor);
+        ScreenArt.Text(world, "Hint", new Vector2(0f, -2.55f), Hint, ScreenArt.Sans, 0.22f, ScreenArt.Ink, 2);
 
         BuildCoins(world);
         ControlsOverlay.Create();
