@@ -12,7 +12,7 @@ namespace Gunstorm;
 public sealed class ArenaDummy : BaseUnit
 {
     public const float RespawnSeconds = 3f;
-    public const float DefaultHp = 600f;
+    public const float DefaultHp = 90f;
 
     public GameObject? body;
     public SpriteRenderer? flash;

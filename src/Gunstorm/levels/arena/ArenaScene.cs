@@ -28,6 +28,7 @@ public static partial class ArenaScene
     /// <summary>Builds the yard with dummies standing at <paramref name="dummyX"/>.</summary>
     public static Rambo BuildYard(float[] dummyX)
     {
+        GameLayers.Register();
         ArenaTemplates.Register();
         Dummies.Clear();
         BuildServices();
@@ -45,6 +46,7 @@ public static partial class ArenaScene
         WeaponKey = key;
         Soldier = soldier;
         ControlsOverlay.Create();
+        new GameObject("Arena Start").AddComponent<ArenaStart>();
         return soldier;
     }
 
@@ -74,6 +76,7 @@ public static partial class ArenaScene
         follow.SetMarginBottom(GroundY - 1.6f);
         follow.SetMarginTop(GroundY + 10f);
         follow.paddingVertical = 1.6f;
+
         return cam;
     }
 

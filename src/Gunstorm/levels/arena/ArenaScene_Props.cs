@@ -8,7 +8,7 @@ namespace Gunstorm;
 
 public static partial class ArenaScene
 {
-    public const float CrateHp = 300f, BarrelHp = 150f;
+    public const float CrateHp = 60f, BarrelHp = 30f;
 
     private static void BuildProps()
     {

@@ -19,6 +19,9 @@ public sealed class ArenaWeaponKey : GameBehaviour
     public Rambo? soldier;
     public ScreenTextMesh? label;
     public int index = -1;
+    /// <summary>Keeps the fire button held (the console's "arena fire"); a grenade is thrown each second.</summary>
+    public bool holdFire;
+    public float nextThrow;
 
     private readonly Dictionary<int, ISoldierGun> guns = new();
     private readonly Dictionary<int, ISoldierMelee> melees = new();
@@ -35,6 +38,19 @@ public sealed class ArenaWeaponKey : GameBehaviour
         if (Input.GetKeyDown(Key.Tab) || Input.Manager.GetPadButtonDown(GamepadButton.RightStick)) Next();
         if (Current.Kind == ArenaWeaponKind.Grenade && Input.GetButtonDown(SoldierInputRelay.ButtonFire))
             this.PostEvent(EventID.ClickButtonThrowGrenade);
+        if (holdFire) HoldFire();
+    }
+
+    private void HoldFire()
+    {
+        if (Current.Kind != ArenaWeaponKind.Grenade)
+        {
+            soldier!.isFiring = true;
+            return;
+        }
+        if (Time.GameTime < nextThrow) return;
+        nextThrow = Time.GameTime + 1f;
+        this.PostEvent(EventID.ClickButtonThrowGrenade);
     }
 
     public void Next() => Select(ArenaLoadout.Next(index < 0 ? 0 : index));

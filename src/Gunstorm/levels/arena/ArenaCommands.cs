@@ -1,0 +1,49 @@
+using System.Globalization;
+using Gunstorm.Engine;
+using Gunstorm.Engine.Debugging;
+
+namespace Gunstorm;
+
+/// <summary>Console commands of the firing range, for trying a weapon hands-free (and for screenshots).</summary>
+public static class ArenaCommands
+{
+    [ConsoleCommand("arena", "Firing range: 'arena fire WEAPON' holds fire with a weapon (name or id), 'arena stop' lets go, 'arena next' cycles.")]
+    private static ConsoleResult Arena(string action, string weapon = "")
+    {
+        var key = ArenaScene.WeaponKey;
+        if (key == null || !key.GameObject.IsAlive) return ConsoleResult.Error("The firing range is not open.");
+        switch (action)
+        {
+            case "fire":
+                int stop = Find(weapon);
+                if (stop < 0) return ConsoleResult.Error($"No weapon '{weapon}' in the firing range.");
+                key.Select(stop);
+                key.holdFire = true;
+                return ConsoleResult.Ok("Holding fire with " + ArenaLoadout.All[stop].Name);
+            case "stop":
+                key.holdFire = false;
+                return ConsoleResult.Ok("Fire released");
+            case "next":
+                key.Next();
+                return ConsoleResult.Ok(key.Current.Name);
+            default:
+                return ConsoleResult.Error("Use 'arena fire WEAPON', 'arena stop' or 'arena next'.");
+        }
+    }
+
+    /// <summary>The stop of a weapon by its id or its name (case and spaces ignored), or -1.</summary>
+    public static int Find(string weapon)
+    {
+        var all = ArenaLoadout.All;
+        if (int.TryParse(weapon, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
+        {
+            for (int i = 0; i < all.Length; i++) if (all[i].Id == id) return i;
+            return -1;
+        }
+        string wanted = Squash(weapon);
+        for (int i = 0; i < all.Length; i++) if (Squash(all[i].Name) == wanted) return i;
+        return -1;
+    }
+
+    private static string Squash(string s) => s.Replace(" ", "").Replace("-", "").ToLowerInvariant();
+}
