@@ -17,6 +17,7 @@ public sealed class BenchVerb : ICliVerb
     private static readonly (string Name, string Scene, Action<EngineContext> Register)[] Benches =
     {
         ("engine", BenchScenes.EngineScene, BenchScenes.Register),
+        ("combat", CombatBench.SceneName, CombatBench.Register),
     };
 
     private readonly TextWriter _output, _errors;

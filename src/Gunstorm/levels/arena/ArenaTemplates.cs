@@ -49,9 +49,9 @@ public static partial class ArenaTemplates
         }
     }
 
-    internal static Sprite Picture(string path) => Resources.Load<Sprite>(path) ?? Sprite.WhitePixel(0.2f);
+    public static Sprite Picture(string path) => Resources.Load<Sprite>(path) ?? Sprite.WhitePixel(0.2f);
 
-    internal static SpriteRenderer AddPicture(GameObject go, string path, string layer, int order)
+    public static SpriteRenderer AddPicture(GameObject go, string path, string layer, int order)
     {
         var r = go.AddComponent<SpriteRenderer>();
         r.Sprite = Picture(path);

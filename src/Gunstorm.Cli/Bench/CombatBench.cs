@@ -1,0 +1,86 @@
+using System.Numerics;
+using Gunstorm.Engine;
+
+namespace Gunstorm.Cli;
+
+/// <summary>
+/// "bench combat": the firing range with 60 dummies, the soldier firing each special gun in turn into them,
+/// and a stream of 300 more live rounds crossing the yard above their heads.
+/// </summary>
+public static class CombatBench
+{
+    public const string SceneName = "BenchCombat";
+    public const int Targets = 60, StreamRounds = 300;
+    public const int FramesPerGun = 180;
+
+    public static void Register(EngineContext ctx) => ctx.Scenes.Register(SceneName, Build);
+
+    private static void Build(Scene scene)
+    {
+        var x = new float[Targets];
+        for (int i = 0; i < Targets; i++) x[i] = 0.6f + (i % 30) * 0.22f + (i / 30) * 0.11f;
+        var soldier = ArenaScene.BuildYard(x);
+        var driver = new GameObject("Combat Bench").AddComponent<CombatBenchDriver>();
+        driver.soldier = soldier;
+        driver.key = ArenaScene.WeaponKey;
+    }
+}
+
+/// <summary>Switches the special gun every few seconds, keeps the fire held and keeps the 300-round stream alive.</summary>
+public sealed class CombatBenchDriver : GameBehaviour
+{
+    public Rambo? soldier;
+    public ArenaWeaponKey? key;
+    private readonly BaseBullet[] stream = new BaseBullet[CombatBench.StreamRounds];
+    private int frame, gun;
+    private AttackData? hit;
+
+    private static readonly int[] SpecialGuns = { 100, 101, 102, 103, 104, 105, 106, 107, 108 };
+
+    protected override void Start()
+    {
+        if (key == null || soldier == null) return;
+        key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[0]));
+        key.holdFire = true;
+        hit = new AttackData(soldier, 0f);
+        var prefab = new Prefab("Bench/stream_round", p =>
+        {
+            var go = new GameObject("Stream Round", p);
+            ArenaTemplates.AddPicture(go, ArenaTemplates.BulletFolder + "bullet", "Effects", 5);
+            var body = go.AddComponent<Gunstorm.Engine.Physics.Rigidbody2D>();
+            body.BodyType = Gunstorm.Engine.Physics.RigidbodyType2D.Kinematic;
+            var c = go.AddComponent<Gunstorm.Engine.Physics.CircleCollider2D>();
+            c.Radius = 0.1f;
+            c.IsTrigger = true;
+            go.AddComponent<BulletUzi>();
+            return go;
+        });
+        var release = new GameObject("Stream Release").Transform;
+        for (int i = 0; i < stream.Length; i++)
+        {
+            var b = EngineObject.Instantiate(prefab).GetComponent<BaseBullet>()!;
+            b.isDeactiveWhenOutScreen = false;
+            b.isTrackingLifeTime = false;
+            release.Position = new Vector3(-8f + (i % 60) * 0.45f, 3.5f + (i / 60) * 0.6f, 0f);
+            b.Active(hit, release, 6f, null);
+            stream[i] = b;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (key == null) return;
+        if (++frame % CombatBench.FramesPerGun == 0)
+        {
+            gun = (gun + 1) % SpecialGuns.Length;
+            key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[gun]));
+        }
+        // Rounds wrap around the yard so the stream always has its 300 live.
+        for (int i = 0; i < stream.Length; i++)
+        {
+            var t = stream[i].Transform;
+            var p = t.Position;
+            if (p.X > 16f) t.Position = new Vector3(-8f, p.Y, p.Z);
+        }
+    }
+}
