@@ -31,7 +31,7 @@ public sealed class CombatBenchDriver : GameBehaviour
 {
     public Rambo? soldier;
     public ArenaWeaponKey? key;
-    private readonly BaseBullet[] stream = new BaseBullet[CombatBench.StreamRounds];
+    private readonly BaseBullet?[] stream = new BaseBullet[CombatBench.StreamRounds];
     private int frame, gun;
     private AttackData? hit;
 
@@ -40,7 +40,8 @@ public sealed class CombatBenchDriver : GameBehaviour
     protected override void Start()
     {
         if (key == null || soldier == null) return;
-        key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[0]));
+        // Every special gun is made once before the run, so switching later reuses it.
+        for (int i = SpecialGuns.Length - 1; i >= 0; i--) key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
         key.holdFire = true;
         hit = new AttackData(soldier, 0f);
         var prefab = new Prefab("Bench/stream_round", p =>
@@ -78,7 +79,8 @@ public sealed class CombatBenchDriver : GameBehaviour
         // Rounds wrap around the yard so the stream always has its 300 live.
         for (int i = 0; i < stream.Length; i++)
         {
-            var t = stream[i].Transform;
+            if (stream[i] is not { } round) break;
+            var t = round.Transform;
             var p = t.Position;
             if (p.X > 16f) t.Position = new Vector3(-8f, p.Y, p.Z);
         }

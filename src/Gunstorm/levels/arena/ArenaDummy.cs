@@ -83,16 +83,34 @@ public sealed class ArenaDummy : BaseUnit
         if (baseStats != null) stats.Init(baseStats);
     }
 
-    private static void Puff(Vector3 at)
+    private readonly SpriteRenderer?[] puffs = new SpriteRenderer?[3];
+    private Action? hidePuffs;
+
+    /// <summary>A flash between two dust clouds; the three pictures are made on the first death and reused.</summary>
+    private void Puff(Vector3 at)
     {
-        for (int i = 0; i < 3; i++)
+        hidePuffs ??= HidePuffs;
+        for (int i = 0; i < puffs.Length; i++)
         {
-            var go = new GameObject("Dummy Puff");
-            go.Transform.Position = at + new Vector3((i - 1) * 0.25f, i * 0.15f, 0f);
-            var r = ArenaTemplates.AddPicture(go, i == 1 ? "Sprites/Effects/explosion_flash" : "Sprites/Effects/dust_puff", "Effects", 8);
-            go.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-            go.Transform.ScaleTo(1.3f, 0.45f).SetEase(Ease.OutQuad);
-            r.ColorTo(new Color(1f, 1f, 1f, 0f), 0.5f).OnComplete(() => EngineObject.Destroy(go));
+            var r = puffs[i];
+            if (r == null || !r.GameObject.IsAlive)
+            {
+                var go = new GameObject("Dummy Puff");
+                r = ArenaTemplates.AddPicture(go, i == 1 ? "Sprites/Effects/explosion_flash" : "Sprites/Effects/dust_puff", "Effects", 8);
+                puffs[i] = r;
+            }
+            r.GameObject.SetActive(true);
+            r.Transform.Position = at + new Vector3((i - 1) * 0.25f, i * 0.15f, 0f);
+            r.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+            r.Color = Color.White;
+            r.Transform.ScaleTo(1.3f, 0.45f).SetEase(Ease.OutQuad);
+            var fade = r.ColorTo(new Color(1f, 1f, 1f, 0f), 0.5f);
+            if (i == 0) fade.OnComplete(hidePuffs);
         }
+    }
+
+    private void HidePuffs()
+    {
+        foreach (var r in puffs) r?.GameObject.SetActive(false);
     }
 }

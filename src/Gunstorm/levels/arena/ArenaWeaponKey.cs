@@ -23,6 +23,18 @@ public sealed class ArenaWeaponKey : GameBehaviour
     public bool holdFire;
     public float nextThrow;
 
+    /// <summary>The label of each stop, made once, so a switch writes no new text.</summary>
+    public static readonly string[] Labels = MakeLabels();
+
+    private static string[] MakeLabels()
+    {
+        var all = ArenaLoadout.All;
+        var labels = new string[all.Length];
+        for (int i = 0; i < all.Length; i++)
+            labels[i] = string.Format(CultureInfo.InvariantCulture, LabelFormat, all[i].Name, i + 1, all.Length);
+        return labels;
+    }
+
     private readonly Dictionary<int, ISoldierGun> guns = new();
     private readonly Dictionary<int, ISoldierMelee> melees = new();
 
@@ -78,8 +90,7 @@ public sealed class ArenaWeaponKey : GameBehaviour
                 soldier.SwitchWeapon(WeaponType.MeleeWeapon);
                 break;
         }
-        if (label != null)
-            label.Text = string.Format(CultureInfo.InvariantCulture, LabelFormat, w.Name, stop + 1, ArenaLoadout.All.Length);
+        if (label != null) label.Text = Labels[stop];
     }
 
     private ISoldierGun? Gun(int id)
