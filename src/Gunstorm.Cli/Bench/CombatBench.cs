@@ -42,7 +42,7 @@ public sealed class CombatBenchDriver : GameBehaviour
         if (key == null || soldier == null) return;
         // Every special gun is made once before the run, so switching later reuses it.
         for (int i = SpecialGuns.Length - 1; i >= 0; i--) key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
-        key.holdFire = true;
+        key.PressFire();
         hit = new AttackData(soldier, 0f);
         var prefab = new Prefab("Bench/stream_round", p =>
         {
@@ -75,6 +75,7 @@ public sealed class CombatBenchDriver : GameBehaviour
         {
             gun = (gun + 1) % SpecialGuns.Length;
             key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[gun]));
+            key.PressFire();
         }
         // Rounds wrap around the yard so the stream always has its 300 live.
         for (int i = 0; i < stream.Length; i++)

@@ -18,7 +18,7 @@ public static class ArenaCommands
                 int stop = Find(weapon);
                 if (stop < 0) return ConsoleResult.Error($"No weapon '{weapon}' in the firing range.");
                 key.Select(stop);
-                key.holdFire = true;
+                key.PressFire();
                 return ConsoleResult.Ok("Holding fire with " + ArenaLoadout.All[stop].Name);
             case "stop":
                 key.holdFire = false;

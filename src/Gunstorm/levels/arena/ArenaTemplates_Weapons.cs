@@ -41,6 +41,7 @@ public static partial class ArenaTemplates
         var gun = kind.gun(go);
         gun.firePoint = Point(go, "Fire Point", new Vector3(0.62f, 0.06f, 0f));
         gun.muzzlePoint = gun.firePoint;
+        AddBeam(gun, go);
         if (kind.bullet != null)
         {
             if (!bulletPrefabs.TryGetValue(id, out var prefab))

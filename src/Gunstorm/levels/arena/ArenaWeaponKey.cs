@@ -53,6 +53,15 @@ public sealed class ArenaWeaponKey : GameBehaviour
         if (holdFire) HoldFire();
     }
 
+    private static readonly object Pressed = true;
+
+    /// <summary>Holds the fire button from now on, as a press would (beam guns switch on with the press).</summary>
+    public void PressFire()
+    {
+        holdFire = true;
+        this.PostEvent(EventID.ClickButtonShoot, Pressed);
+    }
+
     private void HoldFire()
     {
         if (Current.Kind != ArenaWeaponKind.Grenade)
