@@ -1,0 +1,139 @@
+using Gunstorm.Engine;
+using Gunstorm.Engine.Animation;
+using Gunstorm.Engine.Rendering;
+using Gunstorm.Tests.Core;
+using Newtonsoft.Json.Linq;
+
+namespace Gunstorm.Tests.Content;
+
+/// <summary>
+/// The enemies' generated art as the game loads it: every picture with its sprite settings, every rig read by the
+/// engine without an error, every slot's picture found in every map skin, and the animation, event and bone names
+/// the enemy code plays and follows by name.
+/// </summary>
+public sealed class EnemyArtTests : IDisposable
+{
+    public static readonly string[] MapSkins = { "default", "skinMap1", "skinMap2", "skinMap3" };
+
+    private static readonly string[] HumanAnimations =
+        { "idle", "move", "moveFast", "aim", "shoot", "throwGrenade", "meleeAttack", "dieBack", "dieFront" };
+
+    private static readonly string[] HumanEvents = { "eventShoot", "eventThrowGrenade", "eventMeleeAttack" };
+
+    private static readonly string[] HumanBones = { "gunBone", "knifeBone", "firePointBone", "aim", "head", "hand_f", "hand_b" };
+
+    /// <summary>Rig, the animations it must have, the events it must declare, the bones the code follows.</summary>
+    public static IEnumerable<object[]> Rigs()
+    {
+        foreach (var (kind, extra) in new (string, string[])[]
+        {
+            ("Rifle", Array.Empty<string>()),
+            ("General", Array.Empty<string>()),
+            ("Grenade", new[] { "idleNade", "idleGun" }),
+            ("Knife", new[] { "idleShield", "meleeAttackShield", "walkShield", "runShield", "dieShieldBack", "dieShieldFront" }),
+            ("Sniper", Array.Empty<string>()),
+            ("Fire", Array.Empty<string>()),
+            ("Bazooka", Array.Empty<string>()),
+            ("Parachutist", new[] { "parachute" }),
+        })
+            yield return new object[] { $"Enemy/{kind}/{kind.ToLowerInvariant()}_skeleton", HumanAnimations.Concat(extra).ToArray(), HumanEvents, HumanBones };
+    }
+
+    /// <summary>Animation and the event it must fire once, between its wind-up and its follow-through.</summary>
+    public static IEnumerable<object[]> RigPaths() => Rigs().Select(r => new[] { r[0] });
+
+    public static IEnumerable<object[]> ActionEvents()
+    {
+        foreach (var rig in Rigs())
+        {
+            string path = (string)rig[0];
+            yield return new object[] { path, "throwGrenade", "eventThrowGrenade", true };
+            yield return new object[] { path, "meleeAttack", "eventMeleeAttack", true };
+            // A shot leaves with the kick, on the first frame.
+            yield return new object[] { path, "shoot", "eventShoot", false };
+        }
+        yield return new object[] { "Enemy/Knife/knife_skeleton", "meleeAttackShield", "eventMeleeAttack", true };
+    }
+
+    public static IEnumerable<object[]> Pictures() =>
+        Directory.EnumerateFiles(Path.Combine(ShippedContent.Resources, "Sprites", "Enemy"), "*.png", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(ShippedContent.Resources, f)[..^4].Replace('\\', '/'))
+            .OrderBy(p => p, StringComparer.Ordinal)
+            .Select(p => new object[] { p });
+
+    private readonly EngineScope _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    private static SkeletonData Load(string path)
+    {
+        var text = Resources.Load<TextAsset>(path);
+        Assert.NotNull(text);
+        return SkeletonJson.Read(text!.Text, null, p => Resources.Load<Sprite>(p));
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Every_picture_has_its_sprite_settings_and_loads(string path)
+    {
+        var sidecar = JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent.Resources, path + ".sprite.json")));
+        Assert.Equal(200f, (float)sidecar["pixelsPerUnit"]!);
+        Assert.All((JArray)sidecar["pivot"]!, v => Assert.InRange((float)v, 0f, 1f));
+        var sprite = Resources.Load<Sprite>(path);
+        Assert.NotNull(sprite);
+        Assert.True(sprite!.Size.X > 0.04f && sprite.Size.X < 4f, $"{path} is {sprite.Size} world units");
+    }
+
+    [Theory]
+    [MemberData(nameof(Rigs))]
+    public void Rig_loads_with_every_name_the_code_uses(string path, string[] animations, string[] events, string[] bones)
+    {
+        var data = Load(path);
+        Assert.DoesNotContain(_engine.Log.Memory.Lines, l => l.Level == LogLevel.Error);
+        foreach (var name in animations) Assert.True(data.FindAnimation(name) != null, $"{path}: no animation {name}");
+        foreach (var name in bones) Assert.True(data.FindBone(name) != null, $"{path}: no bone {name}");
+        var declared = data.EventDefinitions.Select(e => e.Name).ToHashSet();
+        foreach (var name in events) Assert.Contains(name, declared);
+        // Keys may only fire declared events.
+        foreach (var a in data.Animations)
+            foreach (var e in a.Events) Assert.True(declared.Contains(e.Name), $"{path} {a.Name} fires undeclared {e.Name}");
+    }
+
+    [Theory]
+    [MemberData(nameof(RigPaths))]
+    public void Every_slot_finds_its_pictures_in_every_map_skin(string path)
+    {
+        var data = Load(path);
+        var skeleton = new Skeleton(data);
+        foreach (var skinName in MapSkins)
+        {
+            Assert.True(skeleton.SetSkin(skinName), $"{path}: no skin {skinName}");
+            foreach (var slot in data.Slots)
+                for (int i = 0; i < slot.AttachmentNames.Count; i++)
+                {
+                    var a = skeleton.GetAttachment(slot.Index, i);
+                    Assert.True(a?.Sprite != null, $"{path} skin {skinName}: slot {slot.Name} attachment {slot.AttachmentNames[i]} has no picture ({a?.SpritePath})");
+                }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(RigPaths))]
+    public void Map_skins_really_change_the_look(string path)
+    {
+        var data = Load(path);
+        var pictures = MapSkins.Select(s => string.Join(",", data.FindSkin(s)!.Attachments.Select(a => a.SpritePath).OrderBy(p => p, StringComparer.Ordinal))).ToArray();
+        Assert.Equal(pictures.Length, pictures.Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(ActionEvents))]
+    public void Action_events_fire_once_at_the_moment_of_release(string path, string animation, string eventName, bool midway)
+    {
+        var a = Load(path).FindAnimation(animation)!;
+        var fired = a.Events.Where(e => e.Name == eventName).ToArray();
+        Assert.Single(fired);
+        if (midway) Assert.InRange(fired[0].Time, a.Duration * 0.2f, a.Duration * 0.8f);
+        else Assert.Equal(0f, fired[0].Time);
+    }
+}
