@@ -33,11 +33,14 @@ public static partial class EnemyArt
             Part(w, KindDir("Grenade") + p.Name + "/bag", 56, 60, 28, 10, c => GrenadeBag(c, p));
             Part(w, KindDir("Fire") + p.Name + "/tank", 60, 100, 30, 12, c => FuelTank(c, p));
             Part(w, KindDir("Sniper") + p.Name + "/cape", 90, 110, 50, 10, c => GhillieCape(c, p));
+            Part(w, KindDir("Marine") + p.Name + "/air", 50, 96, 25, 10, c => AirTank(c, p));
             Part(w, KindDir("General") + p.Name + "/coat", 90, 70, 45, 8, c => CoatTail(c, p));
         }
         Part(w, KindDir("Parachutist") + "parachute", 320, 270, 160, 262, Canopy);
         Weapons(w);
         Shots(w);
+        EnemyMachineArt.Draw(w);
+        EnemyMachineRig.Write(w);
         foreach (var kind in EnemyRig.HumanKinds)
         {
             string rig = Path.Combine(w.Root, EnemyRig.ResourcePath(kind.Name) + ".json");

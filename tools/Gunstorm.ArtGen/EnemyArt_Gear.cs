@@ -47,6 +47,13 @@ public static partial class EnemyArt
         }
     }
 
+    private static void AirTank(SKCanvas c, EnemyPalette p)
+    {
+        Shape(c, RoundRect(8, 8, 34, 84, 16), p.Accent, 0.6f, 0.2f);
+        Shape(c, RoundRect(16, 0, 18, 12, 4), Hex("#9AA3AA"), outline: 3f);
+        Shape(c, RoundRect(4, 40, 42, 8, 3), Hex("#2E3440"), outline: 3f);
+    }
+
     private static void CoatTail(SKCanvas c, EnemyPalette p)
     {
         var coat = Poly(18, 4, 72, 4, 86, 64, 48, 58, 42, 58, 4, 64);

@@ -21,6 +21,7 @@ public static partial class EnemyArt
             case "Sniper": GhillieHood(c, p); break;
             case "Fire": GasMask(c, p); break;
             case "Parachutist": FlightCap(c, p); break;
+            case "Marine": DiveMask(c, p); break;
         }
     }
 
@@ -138,6 +139,17 @@ public static partial class EnemyArt
         Shape(c, RoundRect(58, 46, 16, 18, 5), p.Accent, 0.6f, 0.3f, 3f);                            // filter
         using var slot = Stroke(Ink, 2f);
         c.DrawLine(62, 51, 70, 51, slot); c.DrawLine(62, 56, 70, 56, slot);
+    }
+
+    private static void DiveMask(SKCanvas c, EnemyPalette p)
+    {
+        var hood = Hex("#1F2630");
+        Shape(c, Ellipse(34, 30, 32, 30), hood, 0.7f, 0.25f);                                        // wetsuit hood
+        Shape(c, RoundRect(36, 20, 34, 26, 10), Hex("#2E3440"), outline: 4f);                        // mask frame
+        Shape(c, RoundRect(41, 24, 25, 18, 7), p.Accent, 0.55f, 0.3f, 3f);                           // glass
+        using (var glint = Fill(SKColors.White.WithAlpha(200))) c.DrawRect(46, 27, 4, 8, glint);
+        Shape(c, RoundRect(24, -6, 8, 34, 4), Hex("#E8C630"), 0.6f, 0.3f, 3f);                        // snorkel
+        Shape(c, RoundRect(50, 52, 14, 10, 4), Hex("#3A3F44"), outline: 3f);                          // mouthpiece
     }
 
     private static void FlightCap(SKCanvas c, EnemyPalette p)

@@ -12,7 +12,7 @@ public static partial class EnemyRig
     public sealed record Kind(string Name, string Weapon, (float X, float Y) Grip, (float X, float Y) Support, string? Gear = null)
     {
         public string File => Name.ToLowerInvariant();
-        public bool HasKnife => Name is "Knife" or "Sniper";
+        public bool HasKnife => Name is "Knife" or "Sniper" or "Marine";
     }
 
     public static readonly (float X, float Y) RifleGrip = (0.17f, -0.12f);
@@ -27,6 +27,7 @@ public static partial class EnemyRig
         new("Fire", "flamethrower", RifleGrip, (0.35f, -0.19f), "tank"),
         new("Bazooka", "bazooka", (0.10f, -0.23f), (0.32f, -0.09f)),
         new("Parachutist", "rifle", RifleGrip, (0.37f, -0.075f)),
+        new("Marine", "", (0.22f, -0.2f), (0.1f, -0.22f), "air"),
     };
 
     public static string ResourcePath(string kind) => $"Enemy/{kind}/{kind.ToLowerInvariant()}_skeleton";
@@ -34,7 +35,7 @@ public static partial class EnemyRig
     // Animation, event and bone names the enemy code plays and follows.
     public const string Idle = "idle", Move = "move", MoveFast = "moveFast", Aim = "aim", Shoot = "shoot";
     public const string ThrowGrenade = "throwGrenade", MeleeAttack = "meleeAttack", DieBack = "dieBack", DieFront = "dieFront";
-    public const string IdleNade = "idleNade", IdleGun = "idleGun", Parachute = "parachute";
+    public const string IdleNade = "idleNade", IdleGun = "idleGun", Parachute = "parachute", JumpForward = "jumpForward";
     public const string IdleShield = "idleShield", MeleeAttackShield = "meleeAttackShield", WalkShield = "walkShield", RunShield = "runShield";
     public const string DieShieldBack = "dieShieldBack", DieShieldFront = "dieShieldFront";
     public const string EventShoot = "eventShoot", EventThrowGrenade = "eventThrowGrenade", EventMeleeAttack = "eventMeleeAttack";
@@ -104,7 +105,7 @@ public static partial class EnemyRig
         string body = EnemyArt.BodyDir, own = EnemyArt.KindDir(kind.Name), weapons = EnemyArt.WeaponDir;
         // Back to front.
         if (kind.Name == "Parachutist") Add("parachute", "chute", "parachute", null, false, own + "parachute", false);
-        if (kind.Gear is "tank" or "cape") Add(kind.Gear, "gear", kind.Gear, null, true, own + "{0}/" + kind.Gear, true);
+        if (kind.Gear is "tank" or "cape" or "air") Add(kind.Gear, "gear", kind.Gear, null, true, own + "{0}/" + kind.Gear, true);
         Add("arm_b_upper", "arm_b_upper", "arm_upper", back, true, body + "{0}/arm_upper", true);
         Add("arm_b_lower", "arm_b_lower", "arm_lower", back, true, body + "{0}/arm_lower", true);
         Add("leg_b_upper", "leg_b_upper", "leg_upper", back, true, body + "{0}/leg_upper", true);
@@ -120,7 +121,7 @@ public static partial class EnemyRig
         Add("hand_b", BackHand, "hand", back, true, body + "{0}/hand", true);
         Add("grenade", "grenade", "grenade", null, false, weapons + "grenade", false);
         if (kind.Weapon.Length > 0) Add("weapon", GunBone, kind.Weapon, null, true, weapons + kind.Weapon, false);
-        if (kind.HasKnife) Add("knife", KnifeBone, "knife", null, kind.Name == "Knife", weapons + "knife", false);
+        if (kind.HasKnife) Add("knife", KnifeBone, "knife", null, kind.Name != "Sniper", weapons + "knife", false);
         Add("arm_f_upper", "arm_f_upper", "arm_upper", null, true, body + "{0}/arm_upper", true);
         Add("arm_f_lower", "arm_f_lower", "arm_lower", null, true, body + "{0}/arm_lower", true);
         Add("hand_f", FrontHand, "hand", null, true, body + "{0}/hand", true);

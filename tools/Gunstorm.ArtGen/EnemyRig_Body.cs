@@ -21,6 +21,7 @@ public static partial class EnemyRig
         }
         if (kind.Name == "Knife") ShieldSet(rig, kind);
         if (kind.Name == "Parachutist") ParachuteLoop(rig);
+        if (kind.Name == "Marine") Leap(rig);
     }
 
     /// <summary>Legs by absolute local angles; the feet take the world angle asked for (0 = flat).</summary>
@@ -105,6 +106,22 @@ public static partial class EnemyRig
         StandingLegs(a, 0f);
         Legs(a, 0.35f, 70f, -98f, 0f, 10f, -100f, -40f);
         Legs(a, 0.8f, 10f, -30f, 0f, 0f, -20f, 0f);
+    }
+
+    /// <summary>The diver's leap out of the water: crouch, spring forward with the knife high, land.</summary>
+    private static void Leap(RigModel rig)
+    {
+        const float T = 0.7f;
+        var a = rig.Animation(JumpForward, T);
+        StandingLegs(a, 0f);
+        Legs(a, 0.12f, 70f, -90f, 0f, 10f, -80f, -30f);
+        Legs(a, 0.3f, 40f, -20f, -20f, -30f, -40f, -40f);
+        Legs(a, 0.55f, 60f, -80f, -10f, 20f, -70f, -20f);
+        StandingLegs(a, T);
+        a.Move("hip", 0f, 0f, 0f).Move("hip", 0.12f, 0f, -0.14f).Move("hip", 0.3f, 0.04f, 0.02f).Move("hip", 0.55f, 0f, -0.05f).Move("hip", T, 0f, 0f);
+        a.RotBy("torso", 0f, 0f).RotBy("torso", 0.12f, -18f).RotBy("torso", 0.3f, -25f).RotBy("torso", T, 0f);
+        a.RotBy("shoulder_f", 0f, 0f).RotBy("shoulder_f", 0.3f, 120f).RotBy("shoulder_f", 0.55f, 60f).RotBy("shoulder_f", T, 0f);
+        a.RotBy("shoulder_b", 0f, 0f).RotBy("shoulder_b", 0.3f, -40f).RotBy("shoulder_b", T, 0f);
     }
 
     private static void ParachuteLoop(RigModel rig)

@@ -35,24 +35,33 @@ public sealed class EnemyArtTests : IDisposable
             ("Fire", Array.Empty<string>()),
             ("Bazooka", Array.Empty<string>()),
             ("Parachutist", new[] { "parachute" }),
+            ("Marine", new[] { "jumpForward" }),
         })
             yield return new object[] { $"Enemy/{kind}/{kind.ToLowerInvariant()}_skeleton", HumanAnimations.Concat(extra).ToArray(), HumanEvents, HumanBones };
+        foreach (var tank in new[] { "Enemy/Tank/tank_skeleton", "Enemy/Tank Cannon/tank_cannon_skeleton" })
+            yield return new object[] { tank, new[] { "idle", "move", "aim", "shoot", "die" }, new[] { "eventShoot" }, new[] { "aim", "gunBone", "firePointBone" } };
+        yield return new object[] { "Enemy/Helicopter/helicopter_skeleton", new[] { "idle", "move", "shoot", "die" }, new[] { "eventShoot" }, new[] { "aim", "gunBone", "firePointBone" } };
+        yield return new object[] { "Enemy/Bomber/bomber_skeleton", new[] { "idle", "move", "throwGrenade", "die" }, Array.Empty<string>(), new[] { "firePointBone" } };
     }
+
+    private static readonly string[] Humans = { "Rifle", "General", "Grenade", "Knife", "Sniper", "Fire", "Bazooka", "Parachutist", "Marine" };
 
     /// <summary>Animation and the event it must fire once, between its wind-up and its follow-through.</summary>
     public static IEnumerable<object[]> RigPaths() => Rigs().Select(r => new[] { r[0] });
 
     public static IEnumerable<object[]> ActionEvents()
     {
-        foreach (var rig in Rigs())
+        foreach (var kind in Humans)
         {
-            string path = (string)rig[0];
+            string path = $"Enemy/{kind}/{kind.ToLowerInvariant()}_skeleton";
             yield return new object[] { path, "throwGrenade", "eventThrowGrenade", true };
             yield return new object[] { path, "meleeAttack", "eventMeleeAttack", true };
             // A shot leaves with the kick, on the first frame.
             yield return new object[] { path, "shoot", "eventShoot", false };
         }
         yield return new object[] { "Enemy/Knife/knife_skeleton", "meleeAttackShield", "eventMeleeAttack", true };
+        foreach (var machine in new[] { "Enemy/Tank/tank_skeleton", "Enemy/Tank Cannon/tank_cannon_skeleton", "Enemy/Helicopter/helicopter_skeleton" })
+            yield return new object[] { machine, "shoot", "eventShoot", false };
     }
 
     public static IEnumerable<object[]> Pictures() =>
