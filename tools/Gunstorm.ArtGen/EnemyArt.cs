@@ -41,6 +41,8 @@ public static partial class EnemyArt
         Shots(w);
         EnemyMachineArt.Draw(w);
         EnemyMachineRig.Write(w);
+        EnemyBeastArt.Draw(w);
+        EnemyBeastRig.Write(w);
         foreach (var kind in EnemyRig.HumanKinds)
         {
             string rig = Path.Combine(w.Root, EnemyRig.ResourcePath(kind.Name) + ".json");

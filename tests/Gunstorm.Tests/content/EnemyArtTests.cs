@@ -41,6 +41,8 @@ public sealed class EnemyArtTests : IDisposable
         foreach (var tank in new[] { "Enemy/Tank/tank_skeleton", "Enemy/Tank Cannon/tank_cannon_skeleton" })
             yield return new object[] { tank, new[] { "idle", "move", "aim", "shoot", "die" }, new[] { "eventShoot" }, new[] { "aim", "gunBone", "firePointBone" } };
         yield return new object[] { "Enemy/Helicopter/helicopter_skeleton", new[] { "idle", "move", "shoot", "die" }, new[] { "eventShoot" }, new[] { "aim", "gunBone", "firePointBone" } };
+        yield return new object[] { "Enemy/Monkey/monkey_skeleton", new[] { "idle", "idleNormal", "idleRoar", "move", "punch", "smash", "dieBack" }, new[] { "eventPunch", "eventSmash" }, new[] { "head", "fist_f", "fist_b", "aim" } };
+        yield return new object[] { "Enemy/Spider/spider_skeleton", new[] { "idle", "move", "shoot", "dieBack" }, new[] { "eventShoot" }, new[] { "aim", "firePointBone", "head" } };
         yield return new object[] { "Enemy/Bomber/bomber_skeleton", new[] { "idle", "move", "throwGrenade", "die" }, Array.Empty<string>(), new[] { "firePointBone" } };
     }
 
@@ -60,6 +62,9 @@ public sealed class EnemyArtTests : IDisposable
             yield return new object[] { path, "shoot", "eventShoot", false };
         }
         yield return new object[] { "Enemy/Knife/knife_skeleton", "meleeAttackShield", "eventMeleeAttack", true };
+        yield return new object[] { "Enemy/Monkey/monkey_skeleton", "punch", "eventPunch", true };
+        yield return new object[] { "Enemy/Monkey/monkey_skeleton", "smash", "eventSmash", true };
+        yield return new object[] { "Enemy/Spider/spider_skeleton", "shoot", "eventShoot", true };
         foreach (var machine in new[] { "Enemy/Tank/tank_skeleton", "Enemy/Tank Cannon/tank_cannon_skeleton", "Enemy/Helicopter/helicopter_skeleton" })
             yield return new object[] { machine, "shoot", "eventShoot", false };
     }
