@@ -3,23 +3,6 @@ namespace Gunstorm;
 // The classes the pools of PoolingController hold. Each is partial and empty here so the pools
 // compile before the classes are written; their real declarations add the base class and members.
 
-public partial class BulletUzi { }
-public partial class BulletMachineGunM4 { }
-public partial class BulletScarHGun { }
-public partial class BulletAWP { }
-public partial class BulletShotgun { }
-public partial class BulletP100 { }
-public partial class BulletBullpup { }
-public partial class BulletSniperRifle { }
-public partial class BulletTeslaMini { }
-public partial class BulletSpreadGun { }
-public partial class BulletRocketChaser { }
-public partial class BulletFamasGun { }
-public partial class BulletSplitGun { }
-public partial class FireBall { }
-public partial class BulletKamePower { }
-public partial class BombSupportSkill { }
-public partial class BombSupportSurvival { }
 public partial class BulletRifle { }
 public partial class BulletPistol { }
 public partial class BulletSniper { }
@@ -38,7 +21,6 @@ public partial class BulletPoisonBossVenom { }
 public partial class BulletBossProfessor { }
 public partial class StoneBossMonkey { }
 public partial class StoneBossMonkeyMinion { }
-public partial class BaseGrenade { }
 public partial class BaseGrenadeEnemy { }
 public partial class EnemyRifle { }
 public partial class EnemyGeneral { }

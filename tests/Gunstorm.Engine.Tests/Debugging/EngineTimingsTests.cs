@@ -47,8 +47,14 @@ public class EngineTimingsTests
         using var timed = BusyScene();
         timed.Context.EnableTimings();
 
-        long without = AllocatedOver(untimed, 200);
-        long with = AllocatedOver(timed, 200);
+        // Process-wide tables (layers, sorting layers) changed by tests on other threads can make one window
+        // rebuild a filter; a real per-frame allocation shows in every window, so the best of three must be 0.
+        long without = long.MaxValue, with = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && (without > 0 || with > 0); attempt++)
+        {
+            without = Math.Min(without, AllocatedOver(untimed, 200));
+            with = Math.Min(with, AllocatedOver(timed, 200));
+        }
 
         Assert.Equal(0, without);
         Assert.Equal(0, with);

@@ -76,11 +76,11 @@ public sealed class WeaponGrantTests : IDisposable
 
     [Theory]
     [InlineData(99, null, 0, LogLevel.Error, "[ReceiveNewMeleeWeapon] Key not found=99")]
-    [InlineData(Pan, 1, 1, null, null)]
-    [InlineData(Knife, 4, 1, LogLevel.Info, "[ReceiveNewMeleeWeapon] Player melee weapons key exist id=600, increase level")]
+    [InlineData(PlayerTables.Pan, 1, 1, null, null)]
+    [InlineData(PlayerTables.Knife, 4, 1, LogLevel.Info, "[ReceiveNewMeleeWeapon] Player melee weapons key exist id=600, increase level")]
     public void ReceiveNewMeleeWeapon_adds_or_raises_up_to_the_top_level(int id, int? level, int saves, LogLevel? logLevel, string? line)
     {
-        var melee = new _PlayerMeleeWeaponData { [Knife] = new() { id = Knife, level = 3 } };
+        var melee = new _PlayerMeleeWeaponData { [PlayerTables.Knife] = new() { id = PlayerTables.Knife, level = 3 } };
         GameData.playerMeleeWeapons = melee;
         GameData.playerResources.gem = 0;
 
