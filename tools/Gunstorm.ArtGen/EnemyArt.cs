@@ -19,15 +19,9 @@ public static partial class EnemyArt
     {
         foreach (var p in EnemyPalette.All)
         {
-            string d = BodyDir + p.Name + "/";
-            Part(w, d + "torso", 86, 102, 40, 90, c => Torso(c, p));
-            Part(w, d + "arm_upper", 34, 48, 17, 9, c => Sleeve(c, p));
-            Part(w, d + "arm_lower", 30, 48, 15, 6, c => Forearm(c, p));
-            Part(w, d + "hand", 36, 34, 18, 17, c => Fist(c, p));
-            Part(w, d + "hand_open", 36, 38, 18, 17, c => OpenHand(c, p));
-            Part(w, d + "leg_upper", 40, 58, 20, 8, c => Thigh(c, p));
-            Part(w, d + "leg_lower", 36, 52, 18, 6, c => Shin(c, p));
-            Part(w, d + "boot", 62, 36, 22, 16, c => BootPart(c, p));
+            BodySet(w, BodyDir + p.Name + "/", p);
+            // The marine wears a neoprene wetsuit over the same cut, trimmed in the map's colour.
+            BodySet(w, KindDir("Marine") + p.Name + "/", p with { Cloth = Hex("#2A303A"), Camo = Hex("#1E232B"), Gear = Shade(p.Accent, 0.55f), Boot = Hex("#1A1D22") });
             foreach (var kind in EnemyRig.HumanKinds)
                 Part(w, KindDir(kind.Name) + p.Name + "/head", 84, 84, 34, 74, c => Head(c, p, kind.Name));
             Part(w, KindDir("Grenade") + p.Name + "/bag", 56, 60, 28, 10, c => GrenadeBag(c, p));
@@ -49,6 +43,19 @@ public static partial class EnemyArt
             Directory.CreateDirectory(Path.GetDirectoryName(rig)!);
             File.WriteAllText(rig, EnemyRig.Build(kind).ToJson());
         }
+    }
+
+    /// <summary>Torso, arms, hands, legs and boots in one uniform.</summary>
+    private static void BodySet(ArtWriter w, string d, EnemyPalette p)
+    {
+        Part(w, d + "torso", 86, 102, 40, 90, c => Torso(c, p));
+        Part(w, d + "arm_upper", 34, 48, 17, 9, c => Sleeve(c, p));
+        Part(w, d + "arm_lower", 30, 48, 15, 6, c => Forearm(c, p));
+        Part(w, d + "hand", 36, 34, 18, 17, c => Fist(c, p));
+        Part(w, d + "hand_open", 36, 38, 18, 17, c => OpenHand(c, p));
+        Part(w, d + "leg_upper", 40, 58, 20, 8, c => Thigh(c, p));
+        Part(w, d + "leg_lower", 36, 52, 18, 6, c => Shin(c, p));
+        Part(w, d + "boot", 62, 36, 22, 16, c => BootPart(c, p));
     }
 
     // The pivot is given in canvas pixels from the top-left and stored the engine's way (0..1 from the bottom-left).

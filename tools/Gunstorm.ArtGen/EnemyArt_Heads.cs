@@ -109,14 +109,12 @@ public static partial class EnemyArt
         // A shaggy hood of leaves: the face stays in shadow, only the eye glints.
         var rnd = new Random(3);
         var hoodPath = new SKPath();
-        hoodPath.MoveTo(2, 70);
-        for (int i = 0; i <= 12; i++)
+        for (int i = 0; i < 28; i++)
         {
-            float a = MathF.PI * (1f - i / 12f);
-            float r = 36 + (i % 2) * 6;
-            hoodPath.LineTo(36 + MathF.Cos(a) * r, 38 - MathF.Sin(a) * r);
+            float a = MathF.PI * 2f * i / 28f, r = i % 2 == 0 ? 1f : 0.86f;
+            float x = 36 + MathF.Cos(a) * 34 * r, y = 38 + MathF.Sin(a) * 36 * r;
+            if (i == 0) hoodPath.MoveTo(x, y); else hoodPath.LineTo(x, y);
         }
-        hoodPath.LineTo(74, 70);
         hoodPath.Close();
         Shape(c, hoodPath, Shade(p.Camo, 1.1f), 0.7f, 0.2f);
         Shape(c, Ellipse(46, 42, 16, 18), Hex("#1A1A16"), outline: 3f);

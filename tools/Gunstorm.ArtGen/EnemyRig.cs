@@ -102,7 +102,7 @@ public static partial class EnemyRig
         var parts = new List<(string Slot, string Bone, string Attachment, string? Color, bool Shown, string Sprite, bool PerMap)>();
         void Add(string slot, string bone, string att, string? color, bool shown, string sprite, bool perMap) =>
             parts.Add((slot, bone, att, color, shown, sprite, perMap));
-        string body = EnemyArt.BodyDir, own = EnemyArt.KindDir(kind.Name), weapons = EnemyArt.WeaponDir;
+        string own = EnemyArt.KindDir(kind.Name), body = kind.Name == "Marine" ? own : EnemyArt.BodyDir, weapons = EnemyArt.WeaponDir;
         // Back to front.
         if (kind.Name == "Parachutist") Add("parachute", "chute", "parachute", null, false, own + "parachute", false);
         if (kind.Gear is "tank" or "cape" or "air") Add(kind.Gear, "gear", kind.Gear, null, true, own + "{0}/" + kind.Gear, true);
@@ -136,8 +136,9 @@ public static partial class EnemyRig
                 rig.AddRegion(palette.Skin, p.Slot, p.Attachment, string.Format(p.Sprite, palette.Name));
             }
         }
+        string hands = kind.Name == "Marine" ? own : EnemyArt.BodyDir;
         foreach (var palette in EnemyPalette.All)
             foreach (var hand in new[] { "hand_b", "hand_f" })
-                rig.AddRegion(palette.Skin, hand, "hand_open", body + palette.Name + "/hand_open");
+                rig.AddRegion(palette.Skin, hand, "hand_open", hands + palette.Name + "/hand_open");
     }
 }
