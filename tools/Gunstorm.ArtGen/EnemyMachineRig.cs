@@ -86,7 +86,7 @@ public static class EnemyMachineRig
         {
             const float T = 0.6f;
             var a = rig.Animation(name, T);
-            for (int k = 0; k <= 5; k++) a.Scale("rotor", k * T / 5, k % 2 == 0 ? 1f : 0.15f, 1f, "linear");
+            for (int k = 0; k <= 6; k++) a.Scale("rotor", k * T / 6, k % 2 == 0 ? 1f : 0.15f, 1f, "linear");
             for (int k = 0; k <= 3; k++) a.RotBy("tail_rotor", k * T / 3, -120f * k * 3, "linear");
             a.RotBy("body", 0f, tilt).RotBy("body", T / 2, tilt - 1.5f).RotBy("body", T, tilt);
             a.Move("body", 0f, 0f, 0f).Move("body", T / 2, 0f, 0.03f).Move("body", T, 0f, 0f);

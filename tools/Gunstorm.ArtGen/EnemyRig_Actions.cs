@@ -65,16 +65,13 @@ public static partial class EnemyRig
     private static void ShieldSet(RigModel rig, Kind kind)
     {
         var hold = (0.2f, -0.12f);
-        void Raise(RigModel.Clip c)
-        {
-            c.Show("shield", 0f, "shield");
-            var (bu, bl) = SoldierRig.ArmAngles(BackShoulder, hold);
-            c.Rot("arm_b_upper", 0f, bu).Rot("arm_b_lower", 0f, bl).Rot(BackHand, 0f, -(bu + bl));
-        }
-        Raise(IdleLoop(rig, IdleShield, kind.Grip, kind.Support));
-        Raise(Walk(rig, WalkShield, 0.8f, 0.6f, kind));
-        Raise(Walk(rig, RunShield, 0.56f, 0.9f, kind));
-        Raise(Strike(rig, MeleeAttackShield, kind));
+        IdleLoop(rig, IdleShield, kind.Grip, hold).Show("shield", 0f, "shield");
+        Walk(rig, WalkShield, 0.8f, 0.6f, kind, hold).Show("shield", 0f, "shield");
+        Walk(rig, RunShield, 0.56f, 0.9f, kind, hold).Show("shield", 0f, "shield");
+        // The strike leaves the back arm to the body track, so it keys the shield hold itself.
+        var strike = Strike(rig, MeleeAttackShield, kind).Show("shield", 0f, "shield");
+        var (bu, bl) = SoldierRig.ArmAngles(BackShoulder, hold);
+        strike.Rot("arm_b_upper", 0f, bu).Rot("arm_b_lower", 0f, bl).Rot(BackHand, 0f, -(bu + bl));
         var back = rig.Animation(DieShieldBack, 1.0f);
         back.Show("shield", 0f, "shield").Show("shield", 0.3f, null);
         FallBack(back);

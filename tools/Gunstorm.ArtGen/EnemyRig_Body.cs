@@ -55,7 +55,7 @@ public static partial class EnemyRig
     }
 
     /// <summary>A walk or run cycle; <paramref name="stride"/> scales how far the legs swing and the body bobs.</summary>
-    private static RigModel.Clip Walk(RigModel rig, string name, float T, float stride, Kind kind)
+    private static RigModel.Clip Walk(RigModel rig, string name, float T, float stride, Kind kind, (float X, float Y)? support = null)
     {
         float q = T / 4f;
         var a = rig.Animation(name, T);
@@ -70,7 +70,7 @@ public static partial class EnemyRig
             a.RotBy(HeadBone, i * q, i % 2 == 0 ? 5f * stride : 3f * stride);
             a.Move(AimBone, i * q, 0f, i % 2 == 0 ? -0.01f * stride : 0.004f);
         }
-        Arms(a, 0f, kind.Grip, kind.Support);
+        Arms(a, 0f, kind.Grip, support ?? kind.Support);
         return a;
     }
 

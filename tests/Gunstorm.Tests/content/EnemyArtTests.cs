@@ -69,6 +69,18 @@ public sealed class EnemyArtTests : IDisposable
             yield return new object[] { machine, "shoot", "eventShoot", false };
     }
 
+    /// <summary>Rig and its looping animations, which must end on their first pose or the body pops at every loop.</summary>
+    public static IEnumerable<object[]> Loops()
+    {
+        foreach (var kind in Humans)
+            yield return new object[] { $"Enemy/{kind}/{kind.ToLowerInvariant()}_skeleton", new[] { "idle", "move", "moveFast", "idleNade", "idleGun", "idleShield", "walkShield", "runShield", "parachute" } };
+        yield return new object[] { "Enemy/Fire/fire_skeleton", new[] { "shoot" } };
+        foreach (var machine in new[] { "Enemy/Tank/tank_skeleton", "Enemy/Tank Cannon/tank_cannon_skeleton", "Enemy/Helicopter/helicopter_skeleton", "Enemy/Bomber/bomber_skeleton" })
+            yield return new object[] { machine, new[] { "idle", "move" } };
+        yield return new object[] { "Enemy/Monkey/monkey_skeleton", new[] { "idle", "idleNormal", "move", "moveFast" } };
+        yield return new object[] { "Enemy/Spider/spider_skeleton", new[] { "idle", "move" } };
+    }
+
     public static IEnumerable<object[]> Pictures() =>
         Directory.EnumerateFiles(Path.Combine(ShippedContent.Resources, "Sprites", "Enemy"), "*.png", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(ShippedContent.Resources, f)[..^4].Replace('\\', '/'))
@@ -149,5 +161,32 @@ public sealed class EnemyArtTests : IDisposable
         Assert.Single(fired);
         if (midway) Assert.InRange(fired[0].Time, a.Duration * 0.2f, a.Duration * 0.8f);
         else Assert.Equal(0f, fired[0].Time);
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Loops_end_on_their_first_pose_and_no_key_lies_past_the_end(string path, string[] loops)
+    {
+        var json = JObject.Parse(File.ReadAllText(ShippedContent.FileOf(path)));
+        foreach (var (name, token) in (JObject)json["animations"]!)
+        {
+            float duration = (float)token!["duration"]!;
+            foreach (var timeline in token.SelectTokens("bones.*.*").OfType<JArray>())
+            {
+                Assert.All(timeline, k => Assert.InRange((float)k["time"]!, 0f, duration + 1e-4f));
+                if (!loops.Contains(name) || timeline.Count < 2) continue;
+                var first = (JObject)timeline.First!;
+                var last = (JObject)timeline.Last!;
+                Assert.True(Math.Abs((float)last["time"]! - duration) < 1e-3f, $"{path} {name} {timeline.Path} stops before the loop end");
+                // Spinning parts (wheels, rotors) may end whole turns away from where they started.
+                if (first["angle"] != null)
+                {
+                    float turn = ((float)last["angle"]! - (float)first["angle"]!) / 360f;
+                    Assert.True(Math.Abs(turn - MathF.Round(turn)) < 1e-3f, $"{path} {name} {timeline.Path}.angle");
+                }
+                foreach (var field in new[] { "x", "y" })
+                    if (first[field] != null) Assert.True(Math.Abs((float)first[field]! - (float)last[field]!) < 1e-3f, $"{path} {name} {timeline.Path}.{field}");
+            }
+        }
     }
 }
