@@ -77,7 +77,7 @@ public static partial class EnemyArt
         Shape(c, RoundRect(94, -62, 16, 38, 6), DarkGun, outline: 3.5f);                             // front bell
         Shape(c, RoundRect(20, -66, 22, 12, 3), Gunmetal, outline: 3f);                              // sight
         using (var y = Fill(Hex("#D8B43A"))) { c.DrawRect(-40, -56, 8, 26, y); c.DrawRect(66, -56, 8, 26, y); }
-        Shape(c, RoundRect(-6, -32, 14, 16, 3), Gunmetal, outline: 3f);
+        Shape(c, RoundRect(-6, -32, 14, 26, 3), Gunmetal, outline: 3f);
         Grip(c, DarkGun);
     }
 
