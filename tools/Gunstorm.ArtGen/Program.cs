@@ -17,6 +17,7 @@ var sets = new Dictionary<string, Action<ArtWriter>>
     ["weapons"] = WeaponsArt.Draw,
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,
+    ["enemies"] = EnemyArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));
