@@ -14,24 +14,42 @@ public static partial class ArenaTemplates
     {
         if (gun is GunLaser laserGun)
         {
-            var t = new GameObject("Laser Template", go.Transform);
+            var t = EngineObject.Instantiate(LaserPrefab, go.Transform);
+            t.SetActive(false);
+            laserGun.laserTemplate = t.GetComponent<LaserByGun>();
+        }
+        else if (gun is GunTesla teslaGun)
+        {
+            var t = EngineObject.Instantiate(TeslaPrefab, go.Transform);
+            t.SetActive(false);
+            teslaGun.teslaTemplate = t.GetComponent<Tesla>();
+        }
+    }
+
+    // Beams are copied from their template by the gun, so the templates come from prefabs.
+    private static readonly Prefab LaserPrefab = new("Arena/laser", BuildLaser);
+    private static readonly Prefab TeslaPrefab = new("Arena/tesla", BuildTesla);
+
+    private static GameObject BuildLaser(Transform? parent)
+    {
+        {
+            var t = new GameObject("Laser", parent);
             var laser = t.AddComponent<LaserByGun>();
             laser.laserRender = Line(t, "Beam", 0.12f, new Color(1f, 0.3f, 0.35f, 0.95f));
             laser.laserNoise = Line(t, "Noise", 0.03f, new Color(1f, 0.85f, 0.9f, 0.9f));
             laser.stopLayerMask = BeamStopMask;
             laser.victimLayerMask = Layers.GetMask("Obstacle", "Body Enemy");
-            t.SetActive(false);
-            laserGun.laserTemplate = laser;
+            return t;
         }
-        else if (gun is GunTesla teslaGun)
-        {
-            var t = new GameObject("Tesla Template", go.Transform);
-            var tesla = t.AddComponent<Tesla>();
-            tesla.lineRenderer = Line(t, "Bolt", 0.06f, new Color(0.6f, 0.85f, 1f, 1f));
-            tesla.stopLayerMask = BeamStopMask;
-            t.SetActive(false);
-            teslaGun.teslaTemplate = tesla;
-        }
+    }
+
+    private static GameObject BuildTesla(Transform? parent)
+    {
+        var t = new GameObject("Tesla", parent);
+        var tesla = t.AddComponent<Tesla>();
+        tesla.lineRenderer = Line(t, "Bolt", 0.06f, new Color(0.6f, 0.85f, 1f, 1f));
+        tesla.stopLayerMask = BeamStopMask;
+        return t;
     }
 
     private static LineRenderer Line(GameObject parent, string name, float width, Color color)
