@@ -36,7 +36,7 @@ public sealed partial class MenuPlaceholder
         menu.menuCamera = camera;
         menu.button = BuildButton(world, menu.buttonColor);
         menu.rangeButton = BuildRangeButton(world, menu.rangeColor);
-        ScreenArt.Text(world, "Hint", new Vector2(0f, -2.55f), Hint, ScreenArt.Sans, 0.22f, ScreenArt.Ink, 2);
+        ScreenArt.Text(world, "Hint", new Vector2(0f, -2.6f), Hint, ScreenArt.Sans, 0.22f, ScreenArt.Paper, 2, outline: 0.03f);
 
         BuildCoins(world);
         ControlsOverlay.Create();
