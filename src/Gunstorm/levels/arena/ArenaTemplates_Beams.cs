@@ -65,3 +65,34 @@ public static partial class ArenaTemplates
         return line;
     }
 }
+
+public static partial class ArenaTemplates
+{
+    private static readonly Prefab[] MuzzlePrefabs =
+    {
+        new("Arena/muzzle_1", p => BuildMuzzle(p, "muzzle_1")),
+        new("Arena/muzzle_2", p => BuildMuzzle(p, "muzzle_2")),
+        new("Arena/muzzle_3", p => BuildMuzzle(p, "muzzle_3")),
+    };
+
+    /// <summary>A short flash just ahead of the fire point; each gun copies it from an inactive template.</summary>
+    private static void AddMuzzle(BaseGun gun, GameObject go, int id)
+    {
+        if (gun is BaseBeamGun) return;
+        var t = EngineObject.Instantiate(MuzzlePrefabs[id % MuzzlePrefabs.Length], go.Transform);
+        t.SetActive(false);
+        gun.muzzleTemplate = t.GetComponent<BaseMuzzle>();
+    }
+
+    private static GameObject BuildMuzzle(Transform? parent, string picture)
+    {
+        var go = new GameObject("Muzzle", parent);
+        var flash = new GameObject("Flash", go.Transform);
+        var r = AddPicture(flash, "Sprites/Effects/" + picture, "Effects", 6);
+        flash.Transform.LocalPosition = new System.Numerics.Vector3(r.Sprite!.Size.X * 0.05f, 0f, 0f);
+        var muzzle = go.AddComponent<BaseMuzzle>();
+        muzzle.sprite = r;
+        muzzle.timeDeactive = 0.05f;
+        return go;
+    }
+}

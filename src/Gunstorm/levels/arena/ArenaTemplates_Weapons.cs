@@ -42,6 +42,7 @@ public static partial class ArenaTemplates
         gun.firePoint = Point(go, "Fire Point", new Vector3(0.62f, 0.06f, 0f));
         gun.muzzlePoint = gun.firePoint;
         AddBeam(gun, go);
+        AddMuzzle(gun, go, id);
         if (kind.bullet != null)
         {
             if (!bulletPrefabs.TryGetValue(id, out var prefab))
