@@ -51,7 +51,7 @@ internal static class MonoGameReferenceScanner
         {
             var h = MetadataTokens.TypeSpecificationHandle(row);
             string spec = md.GetTypeSpecification(h).DecodeSignature(names, null);
-            if (IsForbidden(spec)) found.Add($"type specification {spec}");
+            if (IsForbidden(spec)) found.Add($"constructed type {spec}");
         }
         return found;
     }
