@@ -58,7 +58,7 @@ public static partial class ArenaScene
         pools.groupEffect = new GameObject("Effects", pools.Transform).Transform;
         pools.groupText = new GameObject("Texts", pools.Transform).Transform;
         pools.InitPool();
-        new GameObject("Effect Controller").AddComponent<EffectController>();
+        ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
         new GameObject("Game Controller").AddComponent<GameController>();
         new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
     }
