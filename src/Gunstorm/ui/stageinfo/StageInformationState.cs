@@ -29,15 +29,15 @@ public sealed class StageInformationState
     public void Open(string id)
     {
         stageId = id;
-        highestPlayableDifficulty = selectingDifficulty = CampaignProgress.HighestPlayable(id);
+        highestPlayableDifficulty = selectingDifficulty = MapUtils.GetHighestPlayableDifficulty(id);
         isOpen = true;
     }
 
     public void Close() => isOpen = false;
 
     public bool IsLocked(Difficulty d) => d > highestPlayableDifficulty;
-    public bool IsTicked(Difficulty d) => CampaignProgress.IsPassed(stageId, d);
-    public int StarCount => CampaignProgress.Stars(stageId);
+    public bool IsTicked(Difficulty d) => MapUtils.IsStagePassed(stageId, d);
+    public int StarCount => MapUtils.GetNumberOfStar(stageId);
     public bool IsStarShown(int i) => i < StarCount;
     public bool CanStart => selectingDifficulty <= highestPlayableDifficulty;
 
@@ -57,7 +57,7 @@ public sealed class StageInformationState
     /// </summary>
     public List<RewardData> Rewards()
     {
-        if (CampaignProgress.IsPassed(stageId, selectingDifficulty))
+        if (MapUtils.IsStagePassed(stageId, selectingDifficulty))
             return new List<RewardData> { new(RewardType.Coin, RepeatCoins(stageId, selectingDifficulty)) };
         var first = GameData.staticCampaignStageData?.GetFirstTimeRewards(stageId, selectingDifficulty);
         return first != null ? new List<RewardData>(first) : new List<RewardData>();

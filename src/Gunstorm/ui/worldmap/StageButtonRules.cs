@@ -9,17 +9,17 @@ public readonly record struct StageButtonState(bool IsLock, bool IsFocused, int 
     /// </summary>
     public static StageButtonState Of(string stageId)
     {
-        bool won = CampaignProgress.IsPassed(stageId, Difficulty.Normal);
+        bool won = MapUtils.IsStagePassed(stageId, Difficulty.Normal);
         bool isLock = !won;
-        int stars = won ? CampaignProgress.Stars(stageId) : 0;
-        string current = CampaignProgress.CurrentProgressStageId();
+        int stars = won ? MapUtils.GetNumberOfStar(stageId) : 0;
+        string current = MapUtils.GetCurrentProgressStageId();
         bool focused = false;
         if (current == stageId)
         {
             isLock = false;
             focused = true;
         }
-        else if (CampaignProgress.MapOf(stageId) < CampaignProgress.MapOf(current))
+        else if (MapUtils.GetMapType(stageId) < MapUtils.GetMapType(current))
         {
             isLock = false;
         }

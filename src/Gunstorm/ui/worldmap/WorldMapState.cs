@@ -10,7 +10,7 @@ public sealed class WorldMapState
     public string? selectingStageId;
 
     /// <summary>Grants a reward list (the reward rules of the progression code).</summary>
-    public Action<List<RewardData>> grant = _ => { };
+    public Action<List<RewardData>> grant = RewardUtils.Receive;
 
     /// <summary>Shows the reward pop-up for a claimed box.</summary>
     public Action<List<RewardData>> showReward = _ => { };
@@ -19,11 +19,11 @@ public sealed class WorldMapState
     public Action<string> playSfx = _ => { };
 
     public MapType CurrentMap => (MapType)(currentMapIndex + 1);
-    public int PageCount => CampaignProgress.TotalMap;
+    public int PageCount => MapUtils.MapCount;
     public bool HasNext => currentMapIndex < PageCount - 1;
     public bool HasPrevious => currentMapIndex > 0;
-    public int MaxStar => 3 * CampaignProgress.StageCount(CurrentMap);
-    public int CurrentStar => CampaignProgress.Stars(CurrentMap);
+    public int MaxStar => 3 * MapUtils.GetNumberOfStage(CurrentMap);
+    public int CurrentStar => MapUtils.GetNumberOfStar(CurrentMap);
 
     /// <summary>
     /// Called each time the map panel opens. After a win's "next stage" the map of the stage after the one
@@ -35,13 +35,13 @@ public sealed class WorldMapState
         selectingStageId = null;
         if (MapChooser.navigation == WorldMapNavigation.NextStageFromGame && GameData.currentStage != null)
         {
-            string next = CampaignProgress.NextStage(GameData.currentStage.id);
+            string next = MapUtils.NextStageId(GameData.currentStage.id);
             currentMapIndex = PageIndexOf(next);
             selectingStageId = next;
         }
         else
         {
-            currentMapIndex = PageIndexOf(CampaignProgress.CurrentProgressStageId());
+            currentMapIndex = PageIndexOf(MapUtils.GetCurrentProgressStageId());
         }
         MapChooser.navigation = WorldMapNavigation.None;
         EnsureBoxRecord();
@@ -62,7 +62,7 @@ public sealed class WorldMapState
     }
 
     private static int PageIndexOf(string stageId) =>
-        Math.Clamp((int)CampaignProgress.MapOf(stageId) - 1, 0, CampaignProgress.TotalMap - 1);
+        Math.Clamp((int)MapUtils.GetMapType(stageId) - 1, 0, MapUtils.MapCount - 1);
 
     /// <summary>A map seen for the first time gets its three unclaimed boxes.</summary>
     private void EnsureBoxRecord() => GameData.playerCampaignRewardProgress?.AddNewProgress(CurrentMap);

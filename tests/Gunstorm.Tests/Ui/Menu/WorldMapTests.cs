@@ -38,7 +38,7 @@ public sealed class WorldMapTests
         using var f = new MenuFixture();
         f.Won("1.1:N", "1.8:N");   // the latest first win is the last stage of map 1
 
-        Assert.Equal("2.1", CampaignProgress.CurrentProgressStageId());
+        Assert.Equal("2.1", MapUtils.GetCurrentProgressStageId());
         Assert.False(StageButtonState.Of("1.5").IsLock);
         Assert.True(StageButtonState.Of("2.2").IsLock);
     }
