@@ -35,13 +35,18 @@ public sealed class CombatBenchDriver : GameBehaviour
     private int frame, gun;
     private AttackData? hit;
 
+    private const int StockedRounds = 60;
     private static readonly int[] SpecialGuns = { 100, 101, 102, 103, 104, 105, 106, 107, 108 };
 
     protected override void Start()
     {
         if (key == null || soldier == null) return;
-        // Every special gun is made once before the run, so switching later reuses it.
-        for (int i = SpecialGuns.Length - 1; i >= 0; i--) key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
+        // Every special gun is made once before the run, with rounds in stock, so switching later reuses both.
+        for (int i = SpecialGuns.Length - 1; i >= 0; i--)
+        {
+            key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
+            if (soldier.currentWeapon is GunSlot slot) slot.Gun.StockRounds(StockedRounds);
+        }
         key.PressFire();
         hit = new AttackData(soldier, 0f);
         var prefab = new Prefab("Bench/stream_round", p =>
