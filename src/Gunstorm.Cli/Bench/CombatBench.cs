@@ -12,6 +12,8 @@ public static class CombatBench
     public const string SceneName = "BenchCombat";
     public const int Targets = 60, StreamRounds = 300;
     public const int FramesPerGun = 180;
+    /// <summary>The warm-up lap: every special gun for half a second, within the 300 warm-up frames.</summary>
+    public const int LapFramesPerGun = 30, LapFrames = LapFramesPerGun * 9;
 
     public static void Register(EngineContext ctx) => ctx.Scenes.Register(SceneName, Build);
 
@@ -32,7 +34,7 @@ public sealed class CombatBenchDriver : GameBehaviour
     public Rambo? soldier;
     public ArenaWeaponKey? key;
     private readonly BaseBullet?[] stream = new BaseBullet[CombatBench.StreamRounds];
-    private int frame, gun;
+    private int frame;
     private AttackData? hit;
 
     private const int StockedRounds = 60;
@@ -47,7 +49,6 @@ public sealed class CombatBenchDriver : GameBehaviour
             key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
             if (soldier.currentWeapon is GunSlot slot) slot.Gun.StockRounds(StockedRounds);
         }
-        key.PressFire();
         hit = new AttackData(soldier, 0f);
         var prefab = new Prefab("Bench/stream_round", p =>
         {
@@ -73,15 +74,24 @@ public sealed class CombatBenchDriver : GameBehaviour
         }
     }
 
+    private void Fire(int turn)
+    {
+        key!.Select(ArenaLoadout.IndexOfGun(SpecialGuns[turn % SpecialGuns.Length]));
+        key.PressFire();
+    }
+
     protected override void Update()
     {
         if (key == null) return;
-        if (++frame % CombatBench.FramesPerGun == 0)
+        // A quick lap of every gun inside the harness's warm-up frames fills the pools and caches a first
+        // shot, kill or respawn needs; then each gun gets its full turn.
+        int f = frame++;
+        if (f < CombatBench.LapFrames)
         {
-            gun = (gun + 1) % SpecialGuns.Length;
-            key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[gun]));
-            key.PressFire();
+            if (f % CombatBench.LapFramesPerGun == 0) Fire(f / CombatBench.LapFramesPerGun);
         }
+        else if ((f - CombatBench.LapFrames) % CombatBench.FramesPerGun == 0)
+            Fire((f - CombatBench.LapFrames) / CombatBench.FramesPerGun);
         // Rounds wrap around the yard so the stream always has its 300 live.
         for (int i = 0; i < stream.Length; i++)
         {
