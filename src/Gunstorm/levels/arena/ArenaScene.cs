@@ -60,6 +60,7 @@ public static partial class ArenaScene
         pools.InitPool();
         ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
         new GameObject("Game Controller").AddComponent<GameController>();
+        ItemDropTemplates.Install(new GameObject("Item Drop Controller").AddComponent<ItemDropController>());
         new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
     }
 
