@@ -20,7 +20,15 @@ public abstract class BaseItemDrop : GameBehaviour, IPoolable
     private PoolSlot poolSlot;
     public ref PoolSlot PoolSlot => ref poolSlot;
 
-    protected static PoolingController? Pools => PoolingController.Exists ? PoolingController.Instance : null;
+    /// <summary>The scene's pools (found once and cached by the singleton); none before the pools are made.</summary>
+    protected internal static PoolingController? Pools
+    {
+        get
+        {
+            var p = PoolingController.Exists ? PoolingController.Instance : FindObjectOfType<PoolingController>();
+            return p != null && p.poolItemDropCoin != null ? PoolingController.Instance : null;
+        }
+    }
 
     protected override void Awake()
     {

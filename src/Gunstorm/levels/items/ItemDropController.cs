@@ -76,7 +76,7 @@ public sealed class ItemDropController : Singleton<ItemDropController>
 
     public static int CoinValue(float value, int count) => (int)MathF.Round(value / count, MidpointRounding.ToEven);
 
-    private static PoolingController? Pools => PoolingController.Exists ? PoolingController.Instance : null;
+    private static PoolingController? Pools => BaseItemDrop.Pools;
 
     /// <summary>An idle pickup of the pool, or a fresh copy of the template when none is ready.</summary>
     private static T? Take<T>(ObjectPooling<T>? pool, T? template) where T : BaseItemDrop
