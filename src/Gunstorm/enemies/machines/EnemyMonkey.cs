@@ -104,7 +104,7 @@ public partial class EnemyMonkey : BaseEnemy
     public override void UpdateTransformPoints()
     {
         base.UpdateTransformPoints();
-        var bar = healthBar?.Transform.Parent?.Parent;
+        var bar = healthBar?.Transform.Parent;
         if (bar == null) return;
         var side = IsFacingRight ? healthBarRight : healthBarLeft;
         if (side != null) bar.LocalPosition = side.LocalPosition;

@@ -44,6 +44,7 @@ public static partial class ArenaScene
         key.soldier = soldier;
         key.label = ArenaWeaponKey.CreateLabel();
         WeaponKey = key;
+        new GameObject("Enemy Spawner").AddComponent<ArenaSpawner>().label = ArenaSpawner.CreateLabel();
         Soldier = soldier;
         ControlsOverlay.Create();
         new GameObject("Arena Start").AddComponent<ArenaStart>();
@@ -148,6 +149,7 @@ public static partial class ArenaScene
         soldier.SetUp();
         soldier.Active(0, 1, SoldierStart);
         GameController.Instance.AddUnit(go, soldier);
+        GameController.Instance.player = soldier;
         return soldier;
     }
 }
