@@ -19,6 +19,7 @@ var sets = new Dictionary<string, Action<ArtWriter>>
     ["effects"] = EffectsArt.Draw,
     ["enemies"] = EnemyArt.Draw,
     ["dummy"] = DummyArt.Draw,
+    ["pickups"] = PickupArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));
