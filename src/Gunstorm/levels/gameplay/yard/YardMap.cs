@@ -16,7 +16,9 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
     public const string NoMapWarning = "[CreateMap] No map for stage {0} yet, playing the training yard";
     public const float GroundY = 0f;
     public const float Left = -4f, End = 62f;
-    public const float PitFrom = 30f, PitTo = 32.4f;
+    public const float PitFrom = 30f, PitTo = 31.8f;
+    /// <summary>A soldier who falls this far below the ground is lost.</summary>
+    public const float FallDeathY = -6f;
     public const float CrateX = 15f;
     public const float FinishSlowMotion = 3.5f, FinishDelay = 0.5f;
 
@@ -83,6 +85,7 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
     {
         var campaign = CampaignModeController.Current;
         var player = GameController.Exists ? GameController.Instance.Player : null;
+        if (player != null && !player.isDead && player.Transform.Position.Y < FallDeathY) player.TakeDamage(float.MaxValue);
         if (campaign == null || player == null || nextPack - 2 >= PackTriggerX.Length) return;
         if (player.Transform.Position.X < PackTriggerX[nextPack - 2]) return;
         campaign.CreateEnemyInZone(nextPack);
