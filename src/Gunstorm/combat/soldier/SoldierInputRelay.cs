@@ -26,12 +26,12 @@ public sealed class SoldierInputRelay : GameBehaviour
         if (Input.GetButtonDown(ButtonSwitchGun)) this.PostEvent(EventID.ToggleSwitchGun);
         // With a HUD on screen its buttons rule: auto fire only while its button takes presses, and the HP
         // booster only while uses are left (posting the heal directly would heal without limit).
-        bool hud = UIController.Exists;
-        if (Input.GetButtonDown(ButtonAutoFire) && (!hud || UIController.Instance.btnAutoFireInteractable)) this.PostEvent(EventID.ToggleAutoFire);
+        var hud = UIController.Current;
+        if (Input.GetButtonDown(ButtonAutoFire) && (hud == null || hud.btnAutoFireInteractable)) this.PostEvent(EventID.ToggleAutoFire);
         if (Input.GetButtonDown(ButtonSkill)) this.PostEvent(EventID.RamboActiveSkill);
         if (Input.GetButtonDown(ButtonHpBooster))
         {
-            if (hud) UIController.Instance.UseBoosterHP();
+            if (hud != null) hud.UseBoosterHP();
             else this.PostEvent(EventID.UseBoosterHP);
         }
     }

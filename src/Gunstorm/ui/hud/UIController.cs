@@ -40,6 +40,18 @@ public sealed partial class UIController : Singleton<UIController>
 
     private bool _started;
 
+    [ThreadStatic] private static SceneInstance<UIController> s_current;
+
+    /// <summary>The HUD of the loaded fight, or null in scenes without one (no HUD is ever made by asking).</summary>
+    public static UIController? Current => s_current.Live;
+
+    protected override void Awake() => s_current.Set(this);
+
+    protected override void OnDestroy()
+    {
+        if (s_current.Is(this)) s_current.Clear();
+    }
+
     /// <summary>A HUD with all its panels as child objects (no pictures: the view adds those).</summary>
     public static UIController Create(Transform? parent = null)
     {
