@@ -14,6 +14,8 @@ var sets = new Dictionary<string, Action<ArtWriter>>
 {
     ["showcase"] = ShowcaseArt.Draw,
     ["ui"] = BootUiArt.Draw,
+    ["menu"] = MenuArt.Draw,
+    ["worldmap"] = WorldMapArt.Draw,
     ["weapons"] = WeaponsArt.Draw,
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,
