@@ -20,6 +20,9 @@ var sets = new Dictionary<string, Action<ArtWriter>>
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,
     ["enemies"] = EnemyArt.Draw,
+    ["dummy"] = DummyArt.Draw,
+    ["pickups"] = PickupArt.Draw,
+    ["hud"] = HudArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));
