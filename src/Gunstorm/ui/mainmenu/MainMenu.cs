@@ -33,7 +33,7 @@ public sealed partial class MainMenu : GameBehaviour
     protected override void Start()
     {
         SoundManager.Instance?.PlayMusic(StaticValue.SOUND_MUSIC_MENU);
-        var events = GameObject.Context.GetSystem<UiEventSystem>();
+        var events = EngineContext.Current.GetSystem<UiEventSystem>();
         events.BackPressed -= OnBack;
         events.BackPressed += OnBack;
         if (navigation == MainMenuNavigation.OpenWorldMap) ShowCampaign();
@@ -45,7 +45,7 @@ public sealed partial class MainMenu : GameBehaviour
 
     protected override void OnDestroy()
     {
-        if (GameObject.Context != null) GameObject.Context.GetSystem<UiEventSystem>().BackPressed -= OnBack;
+        if (EngineContext.HasCurrent) EngineContext.Current.GetSystem<UiEventSystem>().BackPressed -= OnBack;
     }
 
     private void OnBack()

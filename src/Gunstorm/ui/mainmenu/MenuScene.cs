@@ -89,18 +89,18 @@ public static class MenuScene
         rays.Color = new Color(1f, 0.9f, 0.6f, 0.45f);
         rays.IsRaycastTarget = false;
         rays.FadeTo(0.2f, 1.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUnscaled();
-        var title = MenuUi.Label(t, "Title", "GUNSTORM", 118f, UiRect.Anchors.Top, new Vector2(0f, -110f), new Vector2(900f, 140f), color: MenuUi.Gold,
+        var title = MenuUi.Label(t, "Title", "GUNSTORM", 118f, UiRect.Anchors.Top, new Vector2(0f, -90f), new Vector2(900f, 140f), color: MenuUi.Gold,
             outline: 0.07f);
         title.Transform.ScaleTo(new Vector3(1.03f, 1.03f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
-        MenuUi.Label(t, "Subtitle", "RUN · GUN · SURVIVE", 26f, UiRect.Anchors.Top, new Vector2(0f, -196f), new Vector2(600f, 34f), UiTheme.BoldFont,
+        MenuUi.Label(t, "Subtitle", "RUN · GUN · SURVIVE", 26f, UiRect.Anchors.Top, new Vector2(0f, -222f), new Vector2(600f, 34f), UiTheme.BoldFont,
             outline: 0.08f);
 
-        var play = MenuUi.Button(t, "Campaign", "button_green", "CAMPAIGN", menu.ShowCampaign, UiRect.Anchors.Centre, new Vector2(180f, -30f),
+        var play = MenuUi.Button(t, "Campaign", "button_green", "CAMPAIGN", menu.ShowCampaign, UiRect.Anchors.Centre, new Vector2(180f, -20f),
             new Vector2(380f, 104f), "icon_map", 44f);
         play.Transform.ScaleTo(new Vector3(1.04f, 1.04f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
-        MenuUi.Button(t, "Settings", "button_blue", "SETTINGS", menu.ShowSetting, UiRect.Anchors.Centre, new Vector2(180f, -150f),
+        MenuUi.Button(t, "Settings", "button_blue", "SETTINGS", menu.ShowSetting, UiRect.Anchors.Centre, new Vector2(180f, -126f),
             new Vector2(320f, 76f), "icon_gear", 30f);
-        MenuUi.Button(t, "Exit", "button_red", "EXIT", menu.panels.ShowExit, UiRect.Anchors.Centre, new Vector2(180f, -246f),
+        MenuUi.Button(t, "Exit", "button_red", "EXIT", menu.panels.ShowExit, UiRect.Anchors.Centre, new Vector2(180f, -212f),
             new Vector2(320f, 76f), "icon_exit", 30f);
         MenuUi.Label(t, "Hint", Hint, 17f, UiRect.Anchors.Bottom, new Vector2(0f, 12f), new Vector2(900f, 24f), UiTheme.BoldFont, outline: 0.1f)
             .Rect.Pivot = new Vector2(0.5f, 0f);

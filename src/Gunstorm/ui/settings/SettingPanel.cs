@@ -14,7 +14,7 @@ public sealed class SettingPanel : GameBehaviour
 
     public readonly Setting model = new();
     public UiPopup popup = null!, controls = null!;
-    public UiSlider sound = null!, music = null!;
+    public VolumeSlider sound = null!, music = null!;
     public UiLabel fullscreenText = null!, shakeText = null!, textVersion = null!;
 
     public bool IsOpen => popup.IsOpen;
@@ -49,22 +49,12 @@ public sealed class SettingPanel : GameBehaviour
         return s;
     }
 
-    private UiSlider SliderRow(Transform panel, string name, string icon, float y, Action<float> changed)
+    private VolumeSlider SliderRow(Transform panel, string name, string icon, float y, Action<float> changed)
     {
         RowCaption(panel, name, icon, y);
-        var slider = Ui.Slider(panel, name + " Slider", new Vector2(270f, 22f), 1f);
-        slider.Rect.Place(UiRect.Anchors.Centre, new Vector2(140f, y), new Vector2(270f, 22f));
-        Restyle(slider);
-        slider.KeyStep = 0.1f;
+        var slider = VolumeSlider.Create(panel, name + " Slider", new Vector2(140f, y), new Vector2(270f, 24f));
         slider.OnValueChanged += changed;
         return slider;
-    }
-
-    private static void Restyle(UiSlider slider)
-    {
-        if (slider.GetComponent<UiImage>() is { } track) { track.Sprite = MenuUi.Pic("bar_track"); track.PixelScale = MenuUi.ArtScale; track.Type = UiImageType.Sliced; track.Color = Color.White; }
-        if (slider.Fill?.GetComponent<UiImage>() is { } fill) { fill.Sprite = MenuUi.Pic("bar_fill_gold"); fill.PixelScale = MenuUi.ArtScale; fill.Type = UiImageType.Sliced; fill.Color = Color.White; }
-        if (slider.Handle?.GetComponent<UiImage>() is { } knob) { knob.Sprite = MenuUi.Pic("slider_knob"); knob.Color = Color.White; knob.Rect.SizeDelta = new Vector2(44f, 44f); }
     }
 
     private UiLabel SwitchRow(Transform panel, string name, string icon, float y, Action press)

@@ -90,11 +90,11 @@ public sealed partial class MapChooser
             chooser.pageMap[i] = MenuUi.Image(root, "Page Dot " + i, "dot_off", UiRect.Anchors.Top, new Vector2((i - 1) * 28f, -90f), new Vector2(20f, 20f));
         var backButton = MenuUi.Button(root, "Back", "button_red", "BACK", back, UiRect.Anchors.TopLeft, new Vector2(16f, -14f), new Vector2(150f, 58f));
         backButton.Rect.Pivot = new Vector2(0f, 1f);
-        chooser.btnPreviousMap = MenuUi.IconButton(root, "Previous", "button_round", chooser.PreviousMap, UiRect.Anchors.Left, new Vector2(40f, 40f), 72f, "icon_arrow");
-        chooser.btnPreviousMap.Rect.Pivot = new Vector2(0f, 0.5f);
+        chooser.btnPreviousMap = MenuUi.IconButton(root, "Previous", "button_round", chooser.PreviousMap, UiRect.Anchors.BottomLeft, new Vector2(70f, 16f), 80f, "icon_arrow");
+        chooser.btnPreviousMap.Rect.Pivot = new Vector2(0f, 0f);
         chooser.btnPreviousMap.Transform.Find("Icon")!.LocalScale = new Vector3(-1f, 1f, 1f);
-        chooser.btnNextMap = MenuUi.IconButton(root, "Next", "button_round", chooser.NextMap, UiRect.Anchors.Right, new Vector2(-40f, 40f), 72f, "icon_arrow");
-        chooser.btnNextMap.Rect.Pivot = new Vector2(1f, 0.5f);
+        chooser.btnNextMap = MenuUi.IconButton(root, "Next", "button_round", chooser.NextMap, UiRect.Anchors.BottomRight, new Vector2(-70f, 16f), 80f, "icon_arrow");
+        chooser.btnNextMap.Rect.Pivot = new Vector2(1f, 0f);
     }
 
     private static void BuildStrip(MapChooser chooser, Transform root)

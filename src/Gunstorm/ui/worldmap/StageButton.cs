@@ -50,6 +50,7 @@ public sealed class StageButton : GameBehaviour
         MenuUi.Show(focus, state.IsFocused);
         MenuUi.Show(pin, state.IsFocused);
         ActiveStars(state.Stars);
+        foreach (var star in stars) MenuUi.Show(star, !isLock);
         if (state.IsFocused)
         {
             focus.Transform.ScaleTo(new Vector3(1.12f, 1.12f, 1f), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
