@@ -42,6 +42,7 @@ public static class MenuScene
         menu.header = Header.Build(root, () => popup.setting.Show());
         layerBox.Transform.SetAsLastSibling();
         menu.exitPanel = BuildExit(layer, menu);
+        new GameObject("Daily Checker").AddComponent<DailyChecker>();
         _ = scene;
     }
 
