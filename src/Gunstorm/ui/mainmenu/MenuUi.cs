@@ -22,16 +22,13 @@ public static class MenuUi
     public static readonly Color Gain = new(0.45f, 0.95f, 0.35f);
     public static readonly Color Loss = new(1f, 0.35f, 0.3f);
 
-    private static readonly Dictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
-
     /// <summary>A menu picture by name ("icon_coin"), or a world-map one with <paramref name="folder"/>.</summary>
     public static Sprite? Pic(string name, string folder = MenuFolder)
     {
+        // The engine's resources keep what they loaded, so asking again costs a lookup.
         string path = folder + name;
-        if (Cache.TryGetValue(path, out var s) && s != null) return s;
-        s = Resources.Load<Sprite>(path);
+        var s = Resources.Load<Sprite>(path);
         if (s == null) Log.Warning("[MenuUi] Missing picture: " + path);
-        Cache[path] = s;
         return s;
     }
 
