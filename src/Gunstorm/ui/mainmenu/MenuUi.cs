@@ -84,6 +84,9 @@ public static class MenuUi
         return button;
     }
 
+    /// <summary>The caption of a button made by <see cref="Button"/>, also while the button is hidden.</summary>
+    public static UiLabel CaptionOf(UiButton button) => button.GetComponentInChildren<UiLabel>(includeInactive: true)!;
+
     /// <summary>Hides or shows a branch.</summary>
     public static void Show(Component? c, bool on)
     {

@@ -56,6 +56,7 @@ public sealed class RewardRow : GameBehaviour
     {
         var own = GameResourcesUtils.GetRewardImage(type);
         if (own != null) return own;
+        if (RewardUtils.TryGetGun(type, out int gunId) && GameResourcesUtils.GetGunImage(gunId) is { } gun) return gun;
         return type switch
         {
             RewardType.Coin => MenuUi.Pic("icon_coin"),

@@ -61,7 +61,7 @@ public sealed class SettingPanel : GameBehaviour
     {
         RowCaption(panel, name, icon, y);
         var button = MenuUi.Button(panel, name + " Switch", "button_orange", "", press, UiRect.Anchors.Centre, new Vector2(140f, y), new Vector2(220f, 60f));
-        return Ui.CaptionOf(button)!;
+        return MenuUi.CaptionOf(button);
     }
 
     private static void RowCaption(Transform panel, string name, string icon, float y)

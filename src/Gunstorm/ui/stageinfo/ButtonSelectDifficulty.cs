@@ -29,7 +29,7 @@ public sealed class ButtonSelectDifficulty : GameBehaviour
         b._sprite = sprite;
         b.highlight = hl;
         b.icon = button.GetComponent<UiImage>()!;
-        b.label = Ui.CaptionOf(button)!;
+        b.label = MenuUi.CaptionOf(button);
         b.lockIcon = MenuUi.Image(button.Transform, "Lock", "icon_lock", UiRect.Anchors.TopRight, new Vector2(8f, 10f), new Vector2(40f, 40f));
         b.tick = MenuUi.Image(button.Transform, "Tick", "icon_tick", UiRect.Anchors.TopRight, new Vector2(8f, 12f), new Vector2(40f, 40f));
         return b;
