@@ -22,6 +22,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         MenuBootstrap.EnsureReady();
+        DesktopSettings.ApplyStoredOnce();
         BuildWorld();
         var popup = Popup.Instance;
         var events = EngineContext.Current.GetSystem<UiEventSystem>();

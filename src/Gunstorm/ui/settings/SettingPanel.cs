@@ -93,6 +93,7 @@ public sealed class SettingPanel : GameBehaviour
     private void ToggleFullscreen()
     {
         var d = DesktopSettings.Current;
+        d.SyncWithWindow();
         d.SetFullscreen(!d.fullscreen);
         ShowSwitches();
     }
@@ -106,6 +107,7 @@ public sealed class SettingPanel : GameBehaviour
     private void ShowSwitches()
     {
         var d = DesktopSettings.Current;
+        d.SyncWithWindow();
         fullscreenText.Text = d.fullscreen ? "ON" : "OFF";
         shakeText.Text = d.screenShake switch { ScreenShakeLevel.Off => ShakeOff, ScreenShakeLevel.Reduced => ShakeReduced, _ => ShakeFull };
     }
