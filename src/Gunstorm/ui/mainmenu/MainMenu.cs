@@ -27,6 +27,7 @@ public sealed partial class MainMenu : GameBehaviour
         panels.hideSettings = () => Popup.Live?.Hide();
         panels.onShowDailyGift = () => SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_SHOW_DAILY_GIFT);
         panels.Changed += Apply;
+        EngineContext.Current.Scenes.SceneUnloading += OnSceneUnloading;
         this.RegisterListener(EventID.NewDay, (_, _) => OnNewDay());
     }
 
@@ -45,13 +46,22 @@ public sealed partial class MainMenu : GameBehaviour
 
     protected override void OnDestroy()
     {
-        if (EngineContext.HasCurrent) EngineContext.Current.GetSystem<UiEventSystem>().BackPressed -= OnBack;
+        if (!EngineContext.HasCurrent) return;
+        EngineContext.Current.GetSystem<UiEventSystem>().BackPressed -= OnBack;
+        EngineContext.Current.Scenes.SceneUnloading -= OnSceneUnloading;
     }
+
+    /// <summary>
+    /// Lets go of the keyboard focus before the scene's buttons go: the UI would otherwise look at a focused
+    /// button that is already destroyed while it takes its canvas down.
+    /// </summary>
+    private void OnSceneUnloading(Scene scene) => EngineContext.Current.GetSystem<UiEventSystem>().SetFocus(null);
 
     private void OnBack()
     {
         if (!IsAlive) return;
         if (exitPanel.IsOpen) { No(); return; }
+        if (Popup.Live is { } popup && popup.layer.Count > 0) return;   // a notice over the menu answers first
         Back();
     }
 
