@@ -19,6 +19,9 @@ public sealed partial class MainMenu : GameBehaviour
     public Header header = null!;
     public MenuBadges badges;
 
+    /// <summary>Everything the menu draws; hidden while the loading screen covers a scene change.</summary>
+    public UiGroup screens = null!;
+
     protected override void Awake()
     {
         Time.TimeScale = 1f;
@@ -56,6 +59,17 @@ public sealed partial class MainMenu : GameBehaviour
     /// button that is already destroyed while it takes its canvas down.
     /// </summary>
     private void OnSceneUnloading(Scene scene) => EngineContext.Current.GetSystem<UiEventSystem>().SetFocus(null);
+
+    /// <summary>
+    /// The loading screen is drawn in the world by its own camera, under every UI canvas, so the menu steps
+    /// aside while it shows.
+    /// </summary>
+    protected override void Update()
+    {
+        bool covered = LoadingLayer.Instance?.loading.IsLoading ?? false;
+        screens.Alpha = covered ? 0f : 1f;
+        screens.Interactable = !covered;
+    }
 
     private void OnBack()
     {

@@ -16,7 +16,7 @@ public static class MenuCommands
         }
     }
 
-    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu settings', 'menu controls', 'menu exit', 'menu reward', 'menu notice', 'menu toast', 'menu rate'; 'menu win ID[:NHC]' records wins (developer builds only) and reopens the map.")]
+    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu play [ID]', 'menu settings', 'menu controls', 'menu exit', 'menu reward', 'menu notice', 'menu toast', 'menu rate'; 'menu win ID[:NHC]' records wins (developer builds only) and reopens the map.")]
     private static ConsoleResult Menu(string what = "", string arg = "")
     {
         var menu = EngineObject.FindObjectOfType<MainMenu>();
@@ -33,6 +33,11 @@ public static class MenuCommands
                 menu.ShowCampaign();
                 menu.mapChooser.ShowStageInformation(arg.Length > 0 ? arg : MapUtils.GetCurrentProgressStageId());
                 return ConsoleResult.Ok("Stage " + arg);
+            case "play":
+                menu.ShowCampaign();
+                menu.mapChooser.ShowStageInformation(arg.Length > 0 ? arg : MapUtils.GetCurrentProgressStageId());
+                menu.mapChooser.stageInfoController.Play();
+                return ConsoleResult.Ok("Playing");
             case "settings": popup.setting.Show(); return ConsoleResult.Ok("Settings");
             case "controls": popup.setting.Show(); popup.setting.controls.Show(); return ConsoleResult.Ok("Controls");
             case "exit": menu.panels.ShowExit(); return ConsoleResult.Ok("Exit question");

@@ -29,8 +29,11 @@ public static class MenuScene
         events.SoundPlayer = PlayUiSound;
 
         var canvas = Ui.Canvas("Menu Canvas", 0, Reference);
-        var root = canvas.Transform;
+        var rootBox = Ui.Box(canvas.Transform, "Screens");
+        rootBox.Stretch();
+        var root = rootBox.Transform;
         var menu = canvas.GameObject.AddComponent<MainMenu>();
+        menu.screens = rootBox.GameObject.AddComponent<UiGroup>();
         var layerBox = Ui.Box(root, "Menu Popups");   // made later so it draws over the header
         menu.panelMainMenu = BuildMainPanel(root, menu);
         menu.panelSelectStage = Ui.Box(root, "Map Holder");

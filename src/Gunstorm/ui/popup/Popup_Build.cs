@@ -18,12 +18,15 @@ public sealed partial class Popup
             var canvas = Ui.Canvas(ObjectName, CanvasOrder);
             canvas.GameObject.AddComponent<DontDestroyOnloadObject>();
             popup = canvas.GameObject.AddComponent<Popup>();
-            popup.layer = Ui.PopupLayer(canvas.Transform);
+            var screens = Ui.Box(canvas.Transform, "Screens");
+            screens.Stretch();
+            popup.screens = screens.GameObject.AddComponent<UiGroup>();
+            popup.layer = Ui.PopupLayer(screens.Transform);
             popup.BuildNotice();
             popup.BuildReward();
             popup.BuildRate();
             popup.setting = SettingPanel.Build(popup.layer);
-            popup.toast = UiToaster.Create(canvas.Transform, MenuUi.Pic("toast"), UiTheme.BoldFont);
+            popup.toast = UiToaster.Create(screens.Transform, MenuUi.Pic("toast"), UiTheme.BoldFont);
         }
         return instance.Live ?? popup;
     }
