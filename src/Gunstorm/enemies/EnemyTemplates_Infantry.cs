@@ -91,18 +91,25 @@ public static partial class EnemyTemplates
         box.Offset = new Vector2(1.1f, 0f);
         box.IsTrigger = true;
         var flame = new GameObject("Flame", go.Transform).Transform;
-        for (int i = 0; i < 3; i++)
+        const int puffCount = 7;
+        var puffs = new Transform[puffCount];
+        var scales = new float[puffCount];
+        for (int i = 0; i < puffCount; i++)
         {
             var puff = new GameObject("Puff", flame);
-            puff.Transform.LocalPosition = new Vector3(0.35f + i * 0.65f, 0f, 0f);
-            float s = 0.7f + i * 0.25f;
-            puff.Transform.LocalScale = new Vector3(s, s, 1f);
-            ArenaTemplates.AddPicture(puff, "Sprites/Bullet/flame_" + (i + 1), "Effects", 4 - i);
+            float along = i / (float)(puffCount - 1);
+            puff.Transform.LocalPosition = new Vector3(0.1f + along * 1.95f, 0f, 0f);
+            scales[i] = 0.8f + along * 1.7f;
+            puff.Transform.LocalScale = new Vector3(scales[i], scales[i], 1f);
+            ArenaTemplates.AddPicture(puff, "Sprites/Bullet/flame_" + (i % 3 + 1), "Effects", 10 - i);
+            puffs[i] = puff.Transform;
         }
         var fire = go.AddComponent<Fire>();
         fire.col = box;
         fire.owner = e;
         fire.fireEffect = flame;
+        fire.puffs = puffs;
+        fire.puffScales = scales;
         fire.soundFire = InfantryBody.Clip(SoundCatalog.GUN_FLAME_LOOP);
         e.fire = fire;
         go.SetActive(false);

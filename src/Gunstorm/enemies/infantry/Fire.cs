@@ -24,6 +24,10 @@ public class Fire : GameBehaviour
     public float timeOut;
     public float lastTimeDealDamage = float.NegativeInfinity;
 
+    /// <summary>The puffs of the drawn jet, nozzle first, with their resting scales; they flicker while the flame is on.</summary>
+    public Transform[] puffs = Array.Empty<Transform>();
+    public float[] puffScales = Array.Empty<float>();
+
     private readonly List<int> colliderCounts = new(2);
     private ModifierData? slow;
     private AttackData? hit;
@@ -71,11 +75,25 @@ public class Fire : GameBehaviour
     protected override void Update()
     {
         if (!isActive) return;
+        Flicker();
         timeOut += Time.DeltaTime;
         float now = Time.GameTime;
         if (now - lastTimeDealDamage <= timeApplyDamage) return;
         lastTimeDealDamage = now;
         DealDamage();
+    }
+
+    private void Flicker()
+    {
+        float t = Time.GameTime * 14f;
+        for (int i = 0; i < puffs.Length && i < puffScales.Length; i++)
+        {
+            float phase = t + i * 1.9f;
+            float k = puffScales[i] * (1f + 0.18f * MathF.Sin(phase));
+            puffs[i].LocalScale = new System.Numerics.Vector3(k, k, 1f);
+            var lp = puffs[i].LocalPosition;
+            puffs[i].LocalPosition = new System.Numerics.Vector3(lp.X, 0.06f * MathF.Sin(phase * 1.3f) * (i + 1) / puffs.Length, lp.Z);
+        }
     }
 
     /// <summary>One round of damage to every unit inside, without the timer.</summary>
