@@ -118,6 +118,6 @@ public partial class EnemyMonkey : BaseEnemy
 
     protected override void StoreInPool()
     {
-        if (PoolingController.Exists) PoolSlot.TryReturn(PoolingController.Instance.poolEnemyMonkey, this);
+        if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyMonkey, this);
     }
 }

@@ -62,8 +62,8 @@ public sealed partial class ArenaSpawner
 
     private static BaseEnemy? FromPool(int id)
     {
-        if (!PoolingController.Exists) return null;
-        var p = PoolingController.Instance;
+        var p = MachinePools.Live;
+        if (p == null) return null;
         if (id == EnemyTemplates.SpiderId) return p.poolEnemySpider.New();
         return (SurvivalEnemy)id switch
         {
