@@ -11,7 +11,10 @@ public sealed partial class ArenaSpawner
     private bool nextFromLeft;
 
     /// <summary>Sends one unit of kind <paramref name="id"/> at <paramref name="lv"/> into the range; null for a kind it does not offer.</summary>
-    public BaseEnemy? Spawn(int id, int lv)
+    public BaseEnemy? Spawn(int id, int lv) => Spawn(id, lv, null);
+
+    /// <summary>As <see cref="Spawn(int, int)"/>; a ground kind stands at <paramref name="groundX"/> when it is given.</summary>
+    public BaseEnemy? Spawn(int id, int lv, float? groundX)
     {
         int index = ArenaSpawnKinds.IndexOf(id);
         var soldier = GameController.Exists ? GameController.Instance.Player : null;
@@ -40,6 +43,7 @@ public sealed partial class ArenaSpawner
                 if (x > ArenaScene.Right - EdgeKeep) x = s.X - GroundDistance;
                 // Several at once stand apart rather than on top of one another.
                 x += (spawned.Count % 5 - 2) * 0.9f;
+                if (groundX is float chosen) x = chosen;
                 x = Math.Clamp(x, ArenaScene.Left + EdgeKeep, ArenaScene.Right - EdgeKeep);
                 unit.Active(id, lv, new Vector3(x, ArenaScene.GroundY + 0.05f, 0f));
                 break;

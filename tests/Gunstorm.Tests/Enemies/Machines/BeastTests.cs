@@ -30,7 +30,7 @@ public sealed class BeastTests : IDisposable
         Assert.InRange(MathF.Abs(monkey.Transform.Position.X - soldier.Transform.Position.X), 0.3f, 2f);
         Assert.InRange(soldier.hits.Count, swings.Count - 1, swings.Count);
         Assert.All(soldier.hits, h => Assert.Same(monkey, h.attacker));
-        Assert.False(monkey.colliderArm!.Enabled && !monkey.flagAttack);
+        Assert.Equal(monkey.flagAttack, monkey.arm!.isArmed);
     }
 
     [Fact]
