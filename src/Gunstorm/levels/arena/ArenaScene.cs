@@ -21,6 +21,7 @@ public static partial class ArenaScene
     /// <summary>What the scene's builder made, for the bench, the console and tests.</summary>
     public static Rambo? Soldier { get; private set; }
     public static ArenaWeaponKey? WeaponKey { get; private set; }
+    public static ArenaScoreboard? Scoreboard { get; private set; }
     public static readonly List<ArenaDummy> Dummies = new();
 
     public static void Build(Scene scene) => BuildYard(DummyX);
@@ -36,7 +37,8 @@ public static partial class ArenaScene
         BuildBackdrop(camera.Transform);
         BuildGround();
         BuildProps();
-        foreach (float x in dummyX) Dummies.Add(BuildDummy(new Vector3(x, GroundY, 0f)));
+        var debris = DummyDebris.Create();
+        foreach (float x in dummyX) Dummies.Add(BuildDummy(new Vector3(x, GroundY, 0f), debris));
         var soldier = BuildSoldier();
         CameraFollow.Instance.SetPlayer(soldier.Transform);
         CameraFollow.Instance.SetTarget(soldier.Transform);
@@ -46,6 +48,11 @@ public static partial class ArenaScene
         WeaponKey = key;
         new GameObject("Enemy Spawner").AddComponent<ArenaSpawner>().label = ArenaSpawner.CreateLabel();
         Soldier = soldier;
+        var board = new GameObject("Scoreboard").AddComponent<ArenaScoreboard>();
+        board.label = ArenaScoreboard.CreateLabel();
+        Scoreboard = board;
+        // Every damage number and ammo count the range can show is written now, not at the first shot.
+        NumberTexts.Prepare();
         ControlsOverlay.Create();
         new GameObject("Arena Start").AddComponent<ArenaStart>();
         return soldier;
