@@ -15,7 +15,6 @@ public static class BenchHarness
         var ctx = host.Context;
         float dt = host.FrameTime;
         for (int i = 0; i < warmupFrames; i++) ctx.Tick(dt);
-        var probe = new AllocProbe(); probe.On = true;
 
         var ms = new double[frames];
         double toMs = 1000.0 / Stopwatch.Frequency;
@@ -30,7 +29,6 @@ public static class BenchHarness
         }
 
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        probe.On = false; foreach (var kv in probe.Types.OrderByDescending(k => k.Value)) Console.Error.WriteLine($"ALLOC {kv.Value} {kv.Key}");
         int gen0 = GC.CollectionCount(0) - gen0Before;
         return BenchResult.FromFrameTimes(name, ms, (double)bytes / frames, gen0);
     }
