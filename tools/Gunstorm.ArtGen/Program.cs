@@ -14,6 +14,7 @@ var sets = new Dictionary<string, Action<ArtWriter>>
 {
     ["showcase"] = ShowcaseArt.Draw,
     ["ui"] = BootUiArt.Draw,
+    ["uikit"] = UiKitArt.Draw,
     ["weapons"] = WeaponsArt.Draw,
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,
