@@ -18,5 +18,6 @@ public static class GameEntry
         ctx.Scenes.Register(ArenaScene, Gunstorm.ArenaScene.Build);
         GamePlayScene.Register(ctx);
         FoeScenes.Register(ctx);
+        ctx.Scenes.Register(UiDemoScene.Name, UiDemoScene.Build);
     }
 }
