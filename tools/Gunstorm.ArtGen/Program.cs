@@ -18,6 +18,8 @@ var sets = new Dictionary<string, Action<ArtWriter>>
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,
     ["enemies"] = EnemyArt.Draw,
+    ["desert"] = DesertTiles.Draw,
+    ["levelobjects"] = LevelObjectArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));
