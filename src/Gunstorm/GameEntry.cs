@@ -16,5 +16,6 @@ public static class GameEntry
         BootScenes.Register(ctx);
         ctx.Scenes.Register(ShowcaseScene, Showcase.ShowcaseScene.Build);
         ctx.Scenes.Register(ArenaScene, Gunstorm.ArenaScene.Build);
+        GamePlayScene.Register(ctx);
     }
 }
