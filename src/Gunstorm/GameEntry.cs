@@ -17,5 +17,7 @@ public static class GameEntry
         ctx.Scenes.Register(ShowcaseScene, Showcase.ShowcaseScene.Build);
         ctx.Scenes.Register(ArenaScene, Gunstorm.ArenaScene.Build);
         GamePlayScene.Register(ctx);
+        StageMaps.Install();
+        StagePreviewScene.Register(ctx);
     }
 }

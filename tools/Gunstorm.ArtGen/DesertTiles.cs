@@ -93,7 +93,8 @@ public static partial class DesertTiles
     /// <summary>Earth with pebbles kept inside the tile, so copies meet without seams.</summary>
     private static void Earthen(SKCanvas c, int seed, SKColor top, SKColor bottom, bool rich)
     {
-        VerticalGradient(c, new SKRect(0, 0, T, T), (0f, top), (1f, Shade(Tint(bottom, 0.05f), 0.98f)));
+        // Flat, so rows of tiles stack without a band at every seam; depth comes from the darker deep tiles.
+        using (var f = Fill(top)) c.DrawRect(0, 0, T, T, f);
         var rnd = new Random(seed * 31 + 5);
         int n = rich ? 7 : 4;
         for (int i = 0; i < n; i++)

@@ -12,6 +12,9 @@ public sealed partial class StageExpander
         return h;
     }
 
+    /// <summary>A fixed scramble of a cell, so the tile variants do not form a visible pattern.</summary>
+    private static int Hash(int c, int r) => (int)(((uint)(c * 73856093) ^ (uint)(r * 19349663)) % 1000u);
+
     private int Tile(string name)
     {
         int id = tileset.IdOf(name);
@@ -23,9 +26,9 @@ public sealed partial class StageExpander
     {
         // Sky fixed on screen, then the far city, the far dunes and the near dunes, each nearer layer moving more.
         Image("Sky", "../Sprites/Map/Desert/sky.png", 0f, 0f, -3.6f, 1.15f, "Background", 0);
-        Image("Far City", "../Sprites/Map/Desert/far_city.png", 0.12f, 0.1f, -0.4f, 1f, "Far", 0);
-        Image("Far Dunes", "../Sprites/Map/Desert/dunes_far.png", 0.3f, 0.2f, -1.2f, 1f, "Far", 1);
-        Image("Near Dunes", "../Sprites/Map/Desert/dunes_near.png", 0.55f, 0.4f, -1.6f, 1f, "Middle", 0);
+        Image("Far City", "../Sprites/Map/Desert/far_city.png", 0.12f, 0.1f, 0.25f, 1f, "Far", 0);
+        Image("Far Dunes", "../Sprites/Map/Desert/dunes_far.png", 0.3f, 0.2f, -0.3f, 1f, "Far", 1);
+        Image("Near Dunes", "../Sprites/Map/Desert/dunes_near.png", 0.55f, 0.4f, -0.55f, 1f, "Middle", 0);
     }
 
     private void Image(string name, string image, float parallaxX, float parallaxY, float bottomY, float scale, string sorting, int order)
@@ -61,11 +64,11 @@ public sealed partial class StageExpander
                 if (r == topRow)
                     name = openAboveLeft && (left == null || left < top) ? "top_left"
                         : openAboveRight && (right == null || right < top) ? "top_right"
-                        : (c * 7 + r) % 3 == 0 ? "top_b" : "top_a";
+                        : Hash(c, r) % 2 == 0 ? "top_b" : "top_a";
                 else if (openLeft) name = "fill_left";
                 else if (openRight) name = "fill_right";
-                else if (r - topRow >= 2) name = (c * 5 + r * 3) % 4 == 0 ? "deep_b" : "deep_a";
-                else name = (c * 3 + r) % 5 == 0 ? "fill_b" : "fill_a";
+                else if (r - topRow >= 2) name = Hash(c, r) % 3 == 0 ? "deep_b" : "deep_a";
+                else name = Hash(c, r) % 2 == 0 ? "fill_b" : "fill_a";
                 terrain[r * src.length + c] = Tile(name);
             }
         }
