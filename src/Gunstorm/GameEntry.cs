@@ -19,5 +19,7 @@ public static class GameEntry
         GamePlayScene.Register(ctx);
         FoeScenes.Register(ctx);
         ctx.Scenes.Register(UiDemoScene.Name, UiDemoScene.Build);
+        StageMaps.Install();
+        StagePreviewScene.Register(ctx);
     }
 }
