@@ -4,22 +4,14 @@ namespace Gunstorm.Tests.Levels.Campaign;
 
 /// <summary>The autopilot plays a whole stage headless; the win pays and is recorded.</summary>
 [Collection(nameof(GameData))]
-public sealed class AutopilotStageTests : IDisposable
+public sealed class AutopilotStageTests
 {
     private readonly RecordingHud hud = new();
-
-    public AutopilotStageTests() => GamePlayScene.hudFactory = _ => hud;
-
-    public void Dispose()
-    {
-        GamePlayScene.hudFactory = null;
-        GamePlayScene.afterBuild = null;
-    }
 
     [Fact]
     public void The_autopilot_wins_the_training_yard_and_the_first_win_is_paid_and_saved()
     {
-        using var stage = new StageScope(beforeLoad: _ => GamePlayScene.afterBuild = _ => Autopilot.Install(acceptRevive: true));
+        using var stage = new StageScope(hud: _ => hud, beforeLoad: _ => GamePlayScene.afterBuild = _ => Autopilot.Install(acceptRevive: true));
         int coinsBefore = GameData.playerResources.coin;
 
         Assert.True(stage.StepUntil(() => stage.Campaign.State is StageState.Won or StageState.Lost, 180f), $"state {stage.Campaign.State}");

@@ -24,7 +24,11 @@ public sealed class RecordingHud : IStageHud
         calls.Add("win");
     }
     public void OpenLose() => calls.Add("lose");
-    public void OpenSaveMe(int price, bool canAfford, float progress, float seconds) => calls.Add($"saveme {price} {canAfford} {seconds}");
+    public bool OpenSaveMe(int price, bool canAfford, float progress, float seconds)
+    {
+        calls.Add($"saveme {price} {canAfford} {seconds}");
+        return false;
+    }
     public void SetSaveMeCountdown(float secondsLeft) { }
     public void CloseSaveMe() => calls.Add("close saveme");
     public void SetControlsVisible(bool visible) => calls.Add(visible ? "controls on" : "controls off");

@@ -4,19 +4,15 @@ namespace Gunstorm.Tests.Levels.Campaign;
 
 /// <summary>How a stage gets going: the booster panel, the map's controller type, unknown enemies, scene loads.</summary>
 [Collection(nameof(GameData))]
-public sealed class StageStartTests : IDisposable
+public sealed class StageStartTests
 {
     private readonly RecordingHud hud = new();
-
-    public StageStartTests() => GamePlayScene.hudFactory = _ => hud;
-
-    public void Dispose() => GamePlayScene.hudFactory = null;
 
     [Fact]
     public void With_a_booster_panel_the_stage_waits_for_its_done_event()
     {
         hud.hasBoosterPanel = true;
-        using var stage = new StageScope();
+        using var stage = new StageScope(hud: _ => hud);
 
         stage.Host.StepSeconds(2f);
         Assert.Equal(StageState.BoosterSelection, stage.Campaign.State);
@@ -38,7 +34,7 @@ public sealed class StageStartTests : IDisposable
     [InlineData((ControllerType)7, false, false, StageState.Stopped, 0, CampaignModeController.UnknownController + "7")]
     public void Placing_by_controller_type(ControllerType type, bool onJet, bool hasBoat, StageState state, int gameStarts, string line)
     {
-        using var stage = new StageScope(beforeLoad: s => CampaignMaps.Register("1.1", id =>
+        using var stage = new StageScope(hud: _ => hud, beforeLoad: s => CampaignMaps.Register("1.1", id =>
         {
             var map = YardMap.Create(id);
             map.ControllerType = type;
@@ -58,7 +54,7 @@ public sealed class StageStartTests : IDisposable
     [Fact]
     public void An_unknown_enemy_id_spawns_nothing_after_its_log_line()
     {
-        using var stage = new StageScope();
+        using var stage = new StageScope(hud: _ => hud);
         int before = GameController.Instance.activeUnits.Count;
 
         var enemy = stage.Campaign.SpawnEnemy(new EnemySpawnData { id = 4242, position = new System.Numerics.Vector2(5f, 0f) });
@@ -71,7 +67,7 @@ public sealed class StageStartTests : IDisposable
     [Fact]
     public void Every_scene_load_clears_the_tutorial_flag()
     {
-        using var stage = new StageScope();
+        using var stage = new StageScope(hud: _ => hud);
         GameData.isShowingTutorial = true;
         stage.Engine.Scenes.Register("Other", _ => { });
 
