@@ -23,7 +23,7 @@ public partial class EnemyBomber : BaseAircraftEnemy
     protected SO_EnemyHasProjectileStats? Record => baseStats as SO_EnemyHasProjectileStats;
 
     protected override void LoadTuningRecord() =>
-        baseStats = MachineRecords.Load<SO_EnemyHasProjectileStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_BOMBER, level);
+        baseStats = EnemyRecords.Load<SO_EnemyHasProjectileStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_BOMBER, level);
 
     protected override void Awake()
     {

@@ -30,7 +30,7 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
     protected SO_EnemyHelicopterStats? Record => baseStats as SO_EnemyHelicopterStats;
 
     protected override void LoadTuningRecord() =>
-        baseStats = MachineRecords.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
+        baseStats = EnemyRecords.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
 
     protected override void Awake()
     {

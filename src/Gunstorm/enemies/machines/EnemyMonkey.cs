@@ -22,7 +22,7 @@ public partial class EnemyMonkey : BaseEnemy
     public bool IsAttacking => flagAttack;
 
     protected override void LoadTuningRecord() =>
-        baseStats = MachineRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MONKEY, level);
+        baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MONKEY, level);
 
     /// <summary>A monkey always walks and jumps, whatever the map entry says.</summary>
     public override void Active(EnemySpawnData spawnData)

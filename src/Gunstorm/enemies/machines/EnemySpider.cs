@@ -13,7 +13,7 @@ public partial class EnemySpider : BaseEnemy
     public bool flagShoot;
 
     protected override void LoadTuningRecord() =>
-        baseStats = MachineRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_SPIDER, level);
+        baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_SPIDER, level);
 
     public override void SetCloseRange() => closeUpRange = nearSensorTemplateRadius;
 

@@ -8,7 +8,7 @@ public partial class EnemyTank : BaseTankEnemy
     protected override bool NeedsLineOfSight => true;
 
     protected override void LoadTuningRecord() =>
-        baseStats = MachineRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_TANK, level);
+        baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_TANK, level);
 
     protected override void FireShell() => EnemyShots.LaunchTankShell(this);
 

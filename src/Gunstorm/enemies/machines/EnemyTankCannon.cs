@@ -15,7 +15,7 @@ public partial class EnemyTankCannon : BaseTankEnemy
     public Vector2 FacingFireDirection => IsFacingRight ? fireDirection : new Vector2(-fireDirection.X, fireDirection.Y);
 
     protected override void LoadTuningRecord() =>
-        baseStats = MachineRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_TANK_CANNON, level);
+        baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_TANK_CANNON, level);
 
     protected override void FireShell() => EnemyShots.LaunchCannonShell(this);
 
