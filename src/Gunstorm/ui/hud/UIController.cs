@@ -71,7 +71,10 @@ public sealed partial class UIController : Singleton<UIController>
     private static T Panel<T>(GameObject parent) where T : GameBehaviour, new() =>
         new GameObject(typeof(T).Name, parent.Transform).AddComponent<T>();
 
-    protected override void Start()
+    protected override void Start() => Begin();
+
+    /// <summary>The HUD's start: listeners, panels and, in the campaign, the booster panel. Runs once.</summary>
+    public void Begin()
     {
         if (_started) return;
         _started = true;
