@@ -18,5 +18,9 @@ public static class GameEntry
         ctx.Scenes.Register(ArenaScene, Gunstorm.ArenaScene.Build);
         ctx.Scenes.Register(MenuScene.WorldMapEntry, MenuScene.BuildWorldMap);
         GamePlayScene.Register(ctx);
+        FoeScenes.Register(ctx);
+        ctx.Scenes.Register(UiDemoScene.Name, UiDemoScene.Build);
+        StageMaps.Install();
+        StagePreviewScene.Register(ctx);
     }
 }
