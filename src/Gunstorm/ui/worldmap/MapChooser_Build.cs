@@ -88,7 +88,7 @@ public sealed partial class MapChooser
         chooser.pageMap = new UiImage[Pages.Length];
         for (int i = 0; i < Pages.Length; i++)
             chooser.pageMap[i] = MenuUi.Image(root, "Page Dot " + i, "dot_off", UiRect.Anchors.Top, new Vector2((i - 1) * 28f, -90f), new Vector2(20f, 20f));
-        var backButton = MenuUi.Button(root, "Back", "button_red", "BACK", back, UiRect.Anchors.TopLeft, new Vector2(16f, -14f), new Vector2(150f, 58f));
+        var backButton = MenuUi.Button(root, "Back", "button_red", MenuText.Get("menu_back", "BACK"), back, UiRect.Anchors.TopLeft, new Vector2(16f, -14f), new Vector2(150f, 58f));
         backButton.Rect.Pivot = new Vector2(0f, 1f);
         chooser.btnPreviousMap = MenuUi.IconButton(root, "Previous", "button_round", chooser.PreviousMap, UiRect.Anchors.BottomLeft, new Vector2(70f, 16f), 80f, "icon_arrow_left");
         chooser.btnPreviousMap.Rect.Pivot = new Vector2(0f, 0f);
