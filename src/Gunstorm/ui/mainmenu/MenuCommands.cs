@@ -27,7 +27,10 @@ public static class MenuCommands
             case "map":
                 menu.ShowCampaign();
                 if (int.TryParse(arg, out int page))
-                    for (int i = menu.mapChooser.currentMapIndex; i < page - 1; i++) menu.mapChooser.NextMap();
+                {
+                    while (menu.mapChooser.currentMapIndex < page - 1 && menu.mapChooser.state.HasNext) menu.mapChooser.NextMap();
+                    while (menu.mapChooser.currentMapIndex > page - 1 && menu.mapChooser.state.HasPrevious) menu.mapChooser.PreviousMap();
+                }
                 return ConsoleResult.Ok("World map");
             case "stage":
                 menu.ShowCampaign();
@@ -57,6 +60,7 @@ public static class MenuCommands
                     for (int d = 0; d < 3; d++)
                         if (id == parts[0] ? diffs.Contains("NHC"[d]) : d == 0)
                             MapUtils.UnlockCampaignProgress(new StageData(id, (Difficulty)d));
+                // The stage buttons read progress when the menu is made, as after a real win: make it again.
                 MainMenu.navigation = MainMenuNavigation.OpenWorldMap;
                 Scenes.LoadScene(StaticValue.SCENE_MENU);
                 return ConsoleResult.Ok("Won up to " + arg);
