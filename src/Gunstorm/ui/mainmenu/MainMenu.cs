@@ -44,7 +44,20 @@ public sealed partial class MainMenu : GameBehaviour
         // The weapon, soldier and skill screens are not in this build: their navigation ends on the main panel.
         navigation = MainMenuNavigation.None;
         CheckAllNotifications();
+        Recommendations();
         Apply();
+    }
+
+    /// <summary>
+    /// The starter-pack and special-offer suggestions are considered once a run after the first win of 1.1.
+    /// The shop that would show them is not in this build, so they are only marked as considered: a dialog
+    /// sound with nothing on screen would puzzle the player.
+    /// </summary>
+    private static void Recommendations()
+    {
+        if (!MapUtils.IsStagePassed(MapUtils.FirstStageId, Difficulty.Normal)) return;
+        if (!GameData.isShowStarterPack) GameData.isShowStarterPack = true;
+        else if (!GameData.isShowSpecialOffer) GameData.isShowSpecialOffer = true;
     }
 
     protected override void OnDestroy()
@@ -66,6 +79,7 @@ public sealed partial class MainMenu : GameBehaviour
     /// </summary>
     protected override void Update()
     {
+        if (screens == null) return;
         bool covered = LoadingLayer.Instance?.loading.IsLoading ?? false;
         screens.Alpha = covered ? 0f : 1f;
         screens.Interactable = !covered;

@@ -57,6 +57,7 @@ public sealed partial class Popup : GameBehaviour
 
     protected override void Update()
     {
+        if (screens == null) return;
         bool covered = LoadingLayer.Instance?.loading.IsLoading ?? false;
         screens.Alpha = covered ? 0f : 1f;
         screens.Interactable = !covered;
