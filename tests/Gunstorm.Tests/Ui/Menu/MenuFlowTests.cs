@@ -31,6 +31,15 @@ public sealed class MenuFlowTests
         boot.Host.Step(3);
     }
 
+    /// <summary>The confirm press of a keyboard (Enter) or a pad (A).</summary>
+    private static void Confirm(BootScope boot, ScriptedInputDevice input, bool pad)
+    {
+        if (!pad) { Tap(boot, input, Key.Enter); return; }
+        int f = boot.Host.Context.Time.FrameCount;
+        input.PadDown(GamepadButton.A, f + 1).PadUp(GamepadButton.A, f + 2);
+        boot.Host.Step(3);
+    }
+
     private static MainMenu Menu => EngineObject.FindObjectOfType<MainMenu>()!;
 
     [Fact]
@@ -49,20 +58,22 @@ public sealed class MenuFlowTests
         Assert.False(boot.Host.Context.Application.QuitRequested);
     }
 
-    [Fact]
-    public void By_keys_alone_the_player_reaches_stage_1_1_and_plays_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void By_keys_or_pad_alone_the_player_reaches_stage_1_1_and_plays_it(bool pad)
     {
         var (boot, input) = AtMenu();
         using var _ = boot;
 
-        Tap(boot, input, Key.Enter);   // Campaign has the focus
+        Confirm(boot, input, pad);   // Campaign has the focus
         Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
-        Tap(boot, input, Key.Enter);   // the current stage has it on the map
+        Confirm(boot, input, pad);   // the current stage has it on the map
         var info = Menu.mapChooser.stageInfoController;
         Assert.True(info.popup.IsOpen);
         Assert.Equal("1.1", info.stageId);
 
-        Tap(boot, input, Key.Enter);   // Play
+        Confirm(boot, input, pad);   // Play
         Assert.Equal(("1.1", Difficulty.Normal), (GameData.currentStage.id, GameData.currentStage.difficulty));
         Assert.Equal(StaticValue.SCENE_GAME_PLAY, Loading.nextScene);
         Assert.True(LoadingLayer.Instance!.loading.IsLoading);
