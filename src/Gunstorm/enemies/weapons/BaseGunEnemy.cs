@@ -24,6 +24,7 @@ public abstract class BaseGunEnemy : GameBehaviour
     public string weaponSlot = "", weaponAttachment = "";
 
     protected BaseEnemy? shooter;
+    private AttackData? shotHit;
     private BoneFollower? fireBone;
 
     public bool IsShown { get; private set; } = true;
@@ -100,7 +101,7 @@ public abstract class BaseGunEnemy : GameBehaviour
     protected void Fire(BaseBullet bullet, BaseEnemy attacker)
     {
         float speed = attacker.baseStats?._bulletSpeed ?? 0f;
-        bullet.Active(attacker.GetCurentAttackData(), firePoint ?? Transform, speed, Pools?.groupBullet);
+        bullet.Active(InfantryKit.LiveHit(attacker, ref shotHit), firePoint ?? Transform, speed, Pools?.groupBullet);
     }
 
     protected static PoolingController? Pools => PoolingController.Exists ? PoolingController.Instance : null;
