@@ -29,8 +29,12 @@ public abstract class BaseGunEnemy : GameBehaviour
 
     public bool IsShown { get; private set; } = true;
 
-    protected override void Awake()
+    protected override void Awake() => EnsureFollowers();
+
+    /// <summary>Adds the bone followers once; also run by <c>Active</c> for a weapon made before it woke.</summary>
+    private void EnsureFollowers()
     {
+        if (bone != null) return;
         bone = GetComponent<BoneFollower>() ?? GameObject.AddComponent<BoneFollower>();
         bone.FollowBoneRotation = true;
         bone.FollowSkeletonFlip = true;
@@ -45,6 +49,7 @@ public abstract class BaseGunEnemy : GameBehaviour
     /// <summary>Binds the gun to <paramref name="owner"/>'s gun bone (and the fire point to its muzzle bone) and shows it.</summary>
     public virtual void Active(BaseEnemy owner)
     {
+        EnsureFollowers();
         shooter = owner;
         if (owner.skeletonAnimation is { IsValid: true } sk)
         {
