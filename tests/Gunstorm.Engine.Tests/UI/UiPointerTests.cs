@@ -1,0 +1,148 @@
+using System.Numerics;
+using Gunstorm.Engine.UI;
+
+namespace Gunstorm.Engine.Tests.UI;
+
+public class UiPointerTests
+{
+    private static readonly Vector2 Inside = new(300, 300), Elsewhere = new(900, 600);
+
+    public static TheoryData<string, Vector2, Vector2, int> Presses => new()
+    {
+        // name, where the press starts, where it ends → clicks
+        { "press and release inside", Inside, Inside, 1 },
+        { "released outside", Inside, Elsewhere, 0 },
+        { "pressed outside, released inside", Elsewhere, Inside, 0 },
+        { "dragged off and back on", Inside, Inside + new Vector2(40, 0), 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_click_needs_the_press_to_start_and_end_on_the_button(string name, Vector2 from, Vector2 to, int clicks)
+    {
+        _ = name;
+        using var f = new UiFixture();
+        var button = f.Button("B", Inside, new Vector2(120, 60));
+        int count = 0;
+        button.OnClick += () => count++;
+        f.Press(from);
+        f.MoveTo(Elsewhere);   // wanders off while held
+        f.Release(to);
+        Assert.Equal(clicks, count);
+    }
+
+    [Fact]
+    public void Holding_the_press_gives_one_click_on_release_only()
+    {
+        using var f = new UiFixture();
+        var button = f.Button("B", Inside);
+        int count = 0;
+        button.OnClick += () => count++;
+        f.Press(Inside);
+        f.Host.Step(30);
+        Assert.Equal(0, count);
+        Assert.True(button.IsPressed);
+        Assert.Equal(UiSelectionState.Pressed, button.State);
+        f.Release(Inside);
+        f.Host.Step(5);
+        Assert.Equal(1, count);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void The_pointer_over_a_button_highlights_it_and_leaving_clears_it()
+    {
+        using var f = new UiFixture();
+        var button = f.Button("B", Inside);
+        f.MoveTo(Inside);
+        Assert.True(button.IsHovered);
+        Assert.Equal(UiSelectionState.Highlighted, button.State);
+        f.MoveTo(Elsewhere);
+        Assert.False(button.IsHovered);
+        Assert.Equal(UiSelectionState.Normal, button.State);
+    }
+
+    public static TheoryData<string, Action<UiButton, UiFixture>> Blocked => new()
+    {
+        { "not interactable", (b, _) => b.Interactable = false },
+        { "disabled component", (b, _) => b.Enabled = false },
+        { "hidden", (b, _) => b.GameObject.SetActive(false) },
+        { "group above not interactable", (b, f) => b.Transform.Parent!.GameObject.AddComponent<UiGroup>().Interactable = false },
+        { "covered by a later picture", (b, f) => Ui.Image(f.Root, "Cover", null, null, new Vector2(400, 400)).Rect.Place(UiRect.Anchors.BottomLeft, Inside, new Vector2(400, 400), new Vector2(0.5f, 0.5f)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blocked))]
+    public void A_button_that_cannot_be_pressed_neither_clicks_nor_sounds(string name, Action<UiButton, UiFixture> block)
+    {
+        _ = name;
+        using var f = new UiFixture();
+        var holder = Ui.Box(f.Root, "Holder");
+        holder.Stretch();
+        var button = f.Button("B", Inside, parent: holder.Transform);
+        int count = 0;
+        button.OnClick += () => count++;
+        block(button, f);
+        f.Click(Inside);
+        Assert.Equal(0, count);
+        Assert.Empty(f.Sounds);
+    }
+
+    [Fact]
+    public void A_click_plays_the_button_sound_before_its_handler()
+    {
+        using var f = new UiFixture();
+        var button = f.Button("B", Inside);
+        button.ClickSound = "sfx_click";
+        var order = new List<string>();
+        f.Events.SoundPlayer = s => order.Add("sound " + s);
+        button.OnClick += () => order.Add("click");
+        f.Click(Inside);
+        Assert.Equal(new[] { "sound sfx_click", "click" }, order);
+    }
+
+    [Fact]
+    public void A_group_that_lets_the_pointer_through_reaches_the_button_below()
+    {
+        using var f = new UiFixture();
+        var button = f.Button("B", Inside);
+        int count = 0;
+        button.OnClick += () => count++;
+        var cover = Ui.Image(f.Root, "Cover", null, null, new Vector2(400, 400));
+        cover.Rect.Place(UiRect.Anchors.BottomLeft, Inside, new Vector2(400, 400), new Vector2(0.5f, 0.5f));
+        cover.GameObject.AddComponent<UiGroup>().BlocksRaycasts = false;
+        f.Click(Inside);
+        Assert.Equal(1, count);
+        Assert.True(cover.IsRaycastTarget);
+    }
+
+    [Fact]
+    public void A_button_on_a_higher_canvas_wins_where_two_overlap()
+    {
+        using var f = new UiFixture();
+        var low = f.Button("Low", Inside);
+        var top = Ui.Canvas("Top", order: 10);
+        var high = f.Button("High", Inside, parent: top.Transform);
+        f.Host.Step();
+        int lowClicks = 0, highClicks = 0;
+        low.OnClick += () => lowClicks++;
+        high.OnClick += () => highClicks++;
+        f.Click(Inside);
+        Assert.Equal((0, 1), (lowClicks, highClicks));
+    }
+
+    [Fact]
+    public void Destroying_the_pressed_button_mid_press_is_harmless()
+    {
+        using var f = new UiFixture();
+        var button = f.Button("B", Inside);
+        int count = 0;
+        button.OnClick += () => count++;
+        f.Press(Inside);
+        EngineObject.Destroy(button.GameObject);
+        f.Host.Step();
+        f.Release(Inside);
+        Assert.Equal(0, count);
+        Assert.Null(f.Events.Pressed);
+    }
+}
