@@ -39,6 +39,23 @@ public sealed class EnemyTemplateTests : IDisposable
         Assert.Equal(second.stats.maxHp, second.stats.hp);
     }
 
+    [Theory]
+    [InlineData(EnemyIds.Rifle, typeof(EnemyRifle))]
+    [InlineData(EnemyIds.Knife, typeof(EnemyKnife))]
+    [InlineData(EnemyIds.Marine, typeof(EnemyMarine))]
+    [InlineData(EnemyIds.Tank, typeof(EnemyTank))]
+    public void Maps_and_campaign_stages_find_every_kind_by_id_through_one_table(int id, Type kind)
+    {
+        foreach (var prefab in new[] { MapEnemyTemplates.Find(id), CampaignEnemyTemplates.Find(id), EnemyTemplates.TemplateOf(id) })
+        {
+            Assert.NotNull(prefab);
+            var go = Engine.EngineObject.Instantiate(prefab!);
+            Assert.IsType(kind, go.GetComponent<BaseEnemy>());
+            go.SetActive(false);
+        }
+        Assert.IsType(kind, EnemyTemplates.Spawn(id, 1, new Vector3(_f.SoldierX + 12f, 0.05f, 0f)));
+    }
+
     [Fact]
     public void An_id_without_a_template_logs_the_error_and_spawns_nothing()
     {
