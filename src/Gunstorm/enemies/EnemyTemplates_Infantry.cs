@@ -9,7 +9,7 @@ public static partial class EnemyTemplates
 {
     static partial void RegisterInfantry()
     {
-        EnemyLayerRules.Apply();
+        GameLayers.Register();
         Register(EnemyIds.Rifle, "Rifle", BuildRifle);
         Register(EnemyIds.General, "General", BuildGeneral);
         Register(EnemyIds.Grenade, "Grenade", BuildGrenade);
