@@ -177,6 +177,9 @@ public partial class EnemySniper : BaseEnemy
         if (entry.Animation.Name != meleeAttack) return;
         flagKnife = false;
         skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        // The strike ends on the rifle pose; the weapon in hand is the one his phase says.
+        gun?.Show(isUsingGun);
+        knife?.Show(!isUsingGun);
     }
 
     public override void Die()
