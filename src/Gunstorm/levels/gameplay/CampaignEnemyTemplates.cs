@@ -19,7 +19,7 @@ public static class CampaignEnemyTemplates
     {
         lock (registered)
             if (registered.TryGetValue(id, out var template)) return template;
-        return EnemyTemplates.MachineTemplate(id);
+        return EnemyTemplates.MachineTemplate(id) ?? EnemyTemplates.InfantryTemplate(id);
     }
 
     /// <summary>
