@@ -10,6 +10,19 @@ public sealed partial class ArenaSpawner
 
     private bool nextFromLeft;
 
+    /// <summary>Spawned units carry a bounty and may leave a health pack or a special gun, as map units do.</summary>
+    public bool withDrops = true;
+
+    public const float HealthDropRate = 25f, GunDropRate = 15f;
+
+    private static void GiveDrops(BaseEnemy unit, int lv)
+    {
+        unit.bounty = 4 + lv;
+        unit.itemDropList.Clear();
+        unit.itemDropList.Add(new ItemDropData(ItemDropType.GunSpread + (lv % 9), 0f, GunDropRate));
+        unit.itemDropList.Add(new ItemDropData(ItemDropType.Health, 1f, HealthDropRate));
+    }
+
     /// <summary>Sends one unit of kind <paramref name="id"/> at <paramref name="lv"/> into the range; null for a kind it does not offer.</summary>
     public BaseEnemy? Spawn(int id, int lv) => Spawn(id, lv, null);
 
@@ -48,6 +61,7 @@ public sealed partial class ArenaSpawner
                 unit.Active(id, lv, new Vector3(x, ArenaScene.GroundY + 0.05f, 0f));
                 break;
         }
+        if (withDrops) GiveDrops(unit, lv);
         spawned.Add(unit);
         return unit;
     }
