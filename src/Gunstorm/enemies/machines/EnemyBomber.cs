@@ -124,6 +124,8 @@ public partial class EnemyBomber : BaseAircraftEnemy
         base.Deactive();
     }
 
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyBomber.New() ?? Instantiate(template);
+
     protected override void StoreInPool()
     {
         if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyBomber, this);

@@ -120,6 +120,8 @@ public partial class EnemyMonkey : BaseEnemy
         else arm.EndSwing();
     }
 
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyMonkey.New() ?? Instantiate(template);
+
     protected override void StoreInPool()
     {
         if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyMonkey, this);

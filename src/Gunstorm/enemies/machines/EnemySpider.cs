@@ -40,6 +40,8 @@ public partial class EnemySpider : BaseEnemy
     /// <summary>The glob leaves the aim point silently, with the spider's live hit and bullet speed.</summary>
     public override void ReleaseAttack() => EnemyShots.LaunchSpiderShot(this);
 
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemySpider.New() ?? Instantiate(template);
+
     protected override void StoreInPool()
     {
         if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemySpider, this);

@@ -52,8 +52,8 @@ public sealed class AircraftTests
         f.Soldier(-15f);
         var at = new Vector3(overGround ? 0f : 30f, 4f, 0f);
         BaseAircraftEnemy plane = kind == "helicopter"
-            ? f.Spawn<EnemyHelicopter>(EnemyTemplates.Helicopter, 100, at)
-            : f.Spawn<EnemyBomber>(EnemyTemplates.Bomber, 101, at);
+            ? f.Spawn<EnemyHelicopter>(100, at)
+            : f.Spawn<EnemyBomber>(101, at);
         f.camera.Transform.Position = new Vector3(at.X, 2f, CameraFollow.CameraZ);
         f.Host.Step();
 
@@ -77,7 +77,7 @@ public sealed class AircraftTests
     {
         using var f = new MachinesFixture();
         float right = f.camera.right!.Position.X, left = f.camera.left!.Position.X;
-        var bomber = Gunstorm.Engine.EngineObject.Instantiate(EnemyTemplates.Bomber).GetComponent<EnemyBomber>()!;
+        var bomber = MachinesFixture.Make<EnemyBomber>(EnemyIds.Bomber);
         bomber.isFromLeft = fromLeft;
         bomber.Active(101, 1, new Vector3(fromLeft ? right + 1f : left - 1f, 4f, 0f));
 

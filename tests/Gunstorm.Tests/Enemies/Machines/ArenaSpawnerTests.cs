@@ -41,8 +41,10 @@ public sealed class ArenaSpawnerTests : IDisposable
         Assert.True(unit.stats.maxHp > 0f);
         var start = unit.Transform.Position;
 
-        // The bomber needs no target: it drops its bombs on whatever is below.
-        bool attacked = engine.Host.StepUntil(() => (unit.state == EnemyState.Attack || unit is EnemyBomber) && unit.lastTimeAttack > 0f, 60 * 12);
+        // The bomber needs no target: it drops its bombs on whatever is below. The flamethrower never fires a
+        // shot: its flame burns while the soldier is in its sensor.
+        bool attacked = engine.Host.StepUntil(() => (unit.state == EnemyState.Attack || unit is EnemyBomber)
+            && (unit is EnemyFire f ? f.fire?.isActive == true : unit.lastTimeAttack > 0f), 60 * 12);
 
         Assert.True(attacked, $"{unit.GetType().Name} state {unit.state} at {unit.Transform.Position} from {start} close {unit.flagGetCloseToTarget} near {unit.nearbyVictims.Count} soldier {ArenaScene.Soldier!.Transform.Position} range {unit.closeUpRange}");
     }
@@ -52,7 +54,7 @@ public sealed class ArenaSpawnerTests : IDisposable
     [InlineData("spawn tank 4 3", false, 3, "Tank")]
     [InlineData("spawn 103", false, 1, "Cannon Tank")]
     [InlineData("spawn Helicopter 99", false, 1, "Helicopter")]
-    [InlineData("spawn dragon", true, 0, "Monkey")]
+    [InlineData("spawn dragon", true, 0, "Rifle")]
     public void The_console_sends_in_enemies_by_name_or_id(string line, bool error, int made, string selected)
     {
         var console = new DebugConsole(typeof(ArenaSpawner).Assembly);
@@ -87,7 +89,7 @@ public sealed class ArenaSpawnerTests : IDisposable
     [InlineData((int)SurvivalEnemy.TankCannon, typeof(BulletTankCannon))]
     [InlineData((int)SurvivalEnemy.Helicopter, typeof(HomingMissile))]
     [InlineData((int)SurvivalEnemy.Bomber, typeof(Bomb))]
-    [InlineData(EnemyTemplates.SpiderId, typeof(BulletSpider))]
+    [InlineData(EnemyIds.Spider, typeof(BulletSpider))]
     public void Each_kind_fires_its_own_shot_as_an_enemy_shot(int id, Type shot)
     {
         var unit = ArenaSpawner.Live!.Spawn(id, 1)!;
