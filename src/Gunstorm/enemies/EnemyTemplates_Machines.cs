@@ -121,7 +121,6 @@ public static partial class EnemyTemplates
         h.skinMap1 = "skinMap1"; h.skinMap2 = "skinMap2"; h.skinMap3 = "skinMap3";
         h.soundAttack = Sound(SoundCatalog.GUN_ROCKET_LAUNCH);
         h.audioSource = h.GameObject.AddComponent<Gunstorm.Engine.Audio.AudioSource>();
-        h.soundMove = Sound("helicopter_loop");
         var release = BonePoint(h, "Missile Release", "firePointBone");
         release.GetComponent<Gunstorm.Engine.Animation.BoneFollower>()!.FollowBoneRotation = false;
         h.missileReleasePoint = release;
@@ -146,7 +145,6 @@ public static partial class EnemyTemplates
         b.defaultSkin = "default";
         b.skinMap1 = "skinMap1"; b.skinMap2 = "skinMap2"; b.skinMap3 = "skinMap3";
         b.audioSource = b.GameObject.AddComponent<Gunstorm.Engine.Audio.AudioSource>();
-        b.soundMove = Sound("sfx_plane_move");
         b.bombReleasePoint = BonePoint(b, "Bomb Release", "firePointBone");
         return b.GameObject;
     }
