@@ -92,8 +92,24 @@ public sealed partial class UiEventSystem
             BackConsumed = true;
             return;
         }
-        try { BackPressed?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, null); }
+        var handlers = BackPressed;
+        if (handlers == null) return;
+        // Each listener on its own, so one that fails (its screen is gone) neither stops the rest nor stays.
+        foreach (var d in handlers.GetInvocationList())
+        {
+            var h = (Action)d;
+            if (h.Target is EngineObject { IsAlive: false })
+            {
+                BackPressed -= h;
+                continue;
+            }
+            try { h(); }
+            catch (Exception e)
+            {
+                Log.Exception(e, h.Target as EngineObject);
+                BackPressed -= h;
+            }
+        }
     }
 
     /// <summary>The selectable nearest in a direction from another, among those in scope; null when none lies that way.</summary>

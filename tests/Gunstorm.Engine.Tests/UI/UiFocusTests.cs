@@ -165,3 +165,43 @@ public class UiFocusTests
         Assert.True(f.Draw().QuadCount >= list.QuadCount + 4);   // the frame's four bars
     }
 }
+
+public class UiBackKeyTests
+{
+    private sealed class Screen : GameBehaviour
+    {
+        public int Backs;
+        public void OnBack() => Backs++;
+    }
+
+    [Fact]
+    public void A_back_listener_whose_screen_is_gone_is_dropped_and_the_others_still_hear()
+    {
+        using var f = new UiFixture();
+        var old = new GameObject("Old").AddComponent<Screen>();
+        var current = new GameObject("Current").AddComponent<Screen>();
+        int failing = 0;
+        f.Events.BackPressed += old.OnBack;
+        f.Events.BackPressed += () => { failing++; throw new InvalidOperationException("broken screen"); };
+        f.Events.BackPressed += current.OnBack;
+        EngineObject.Destroy(old.GameObject);
+        f.Host.Step();
+        f.Tap(Key.Escape);
+        f.Tap(Key.Escape);
+        Assert.Equal((0, 1, 2), (old.Backs, failing, current.Backs));
+    }
+
+    [Fact]
+    public void Buttons_work_while_the_game_is_paused()
+    {
+        using var f = new UiFixture();
+        var b = f.Button("Resume", new(640, 360));
+        int clicks = 0;
+        b.OnClick += () => clicks++;
+        f.Context.Time.TimeScale = 0f;
+        f.Click(new(640, 360));
+        b.Focus();
+        f.Tap(Key.Enter);
+        Assert.Equal(2, clicks);
+    }
+}
