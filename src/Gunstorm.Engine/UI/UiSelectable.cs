@@ -108,7 +108,10 @@ public abstract class UiSelectable : UiElement, IUiPointerHandler
     /// <summary>An arrow or D-pad press while focused; true keeps the focus here (a slider takes left and right).</summary>
     protected internal virtual bool Move(UiDirection direction) => false;
 
-    protected internal override void OnLayout() => ApplyLooks();
+    protected internal override void OnLayout() => RefreshLooks();
+
+    /// <summary>Brings the looks up to date with the state (the event system calls it after routing input).</summary>
+    internal virtual void RefreshLooks() => ApplyLooks();
 
     /// <summary>Puts the state's look on the target graphic.</summary>
     protected void ApplyLooks()
