@@ -67,7 +67,8 @@ public sealed partial class UiEventSystem
         try { kept = Focused.Move(direction); }
         catch (Exception e) { Log.Exception(e, Focused); kept = true; }
         if (kept) return;
-        var next = FindNeighbour(Focused, direction);
+        var fixedNext = Focused.ExplicitNeighbour(direction);
+        var next = fixedNext != null && fixedNext.IsAlive && Reachable(fixedNext) ? fixedNext : FindNeighbour(Focused, direction);
         if (next != null) Focused = next;
     }
 

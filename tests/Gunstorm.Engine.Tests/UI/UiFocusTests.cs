@@ -205,3 +205,24 @@ public class UiBackKeyTests
         Assert.Equal(2, clicks);
     }
 }
+
+public class UiExplicitNavigationTests
+{
+    [Fact]
+    public void A_fixed_neighbour_wins_over_the_nearest_one_unless_it_cannot_take_the_focus()
+    {
+        using var f = new UiFixture();
+        var a = f.Button("A", new(300, 500));
+        var near = f.Button("Near", new(600, 500));
+        var far = f.Button("Far", new(1100, 100));
+        f.Host.Step();
+        a.NavigateRight = far;
+        a.Focus();
+        f.Events.Navigate(UiDirection.Right);
+        Assert.Same(far, f.Events.Focused);
+        far.Interactable = false;
+        a.Focus();
+        f.Events.Navigate(UiDirection.Right);
+        Assert.Same(near, f.Events.Focused);
+    }
+}

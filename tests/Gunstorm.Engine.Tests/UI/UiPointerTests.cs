@@ -218,3 +218,45 @@ public class UiLooksTests
         Assert.Same(Normal, img.Sprite);
     }
 }
+
+public class UiHoldTests
+{
+    public static TheoryData<string, Vector2, string> Ends => new()
+    {
+        // how the hold ends → what the button heard
+        { "released on it", new(300, 300), "down up click" },
+        { "released elsewhere", new(900, 600), "down up" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void A_held_button_tells_down_and_up_wherever_the_press_ends(string name, Vector2 releaseAt, string heard)
+    {
+        _ = name;
+        using var f = new UiFixture();
+        var b = f.Button("Fire", new(300, 300));
+        var log = new List<string>();
+        b.OnDown += () => log.Add("down");
+        b.OnUp += () => log.Add("up");
+        b.OnClick += () => log.Add("click");
+        f.Press(new(300, 300));
+        f.Host.Step(10);
+        Assert.True(b.IsHeld);
+        f.Release(releaseAt);
+        Assert.Equal(heard, string.Join(' ', log));
+        Assert.False(b.IsHeld);
+    }
+
+    [Fact]
+    public void Hiding_a_held_button_ends_its_hold()
+    {
+        using var f = new UiFixture();
+        var b = f.Button("Fire", new(300, 300));
+        int ups = 0;
+        b.OnUp += () => ups++;
+        f.Press(new(300, 300));
+        b.GameObject.SetActive(false);
+        f.Release(new(300, 300));
+        Assert.Equal(1, ups);
+    }
+}
