@@ -57,12 +57,15 @@ public sealed partial class UiEventSystem
     /// <summary>Moves the focus (or gives it to the first selectable when nothing has it yet).</summary>
     public void Navigate(UiDirection direction)
     {
+        // The first press after mouse use only shows where the focus is.
+        bool wasVisible = FocusVisible;
         FocusVisible = true;
         if (Focused == null)
         {
             Focused = FirstSelectable();
             return;
         }
+        if (!wasVisible) return;
         bool kept;
         try { kept = Focused.Move(direction); }
         catch (Exception e) { Log.Exception(e, Focused); kept = true; }
@@ -152,7 +155,8 @@ public sealed partial class UiEventSystem
         return best;
     }
 
-    private bool Reachable(UiSelectable s) => s.Navigable && s.IsInteractable && InScope(s);
+    private bool Reachable(UiSelectable s) =>
+        s.Navigable && s.IsInteractable && s.Rect.Canvas is { KeyboardNavigation: true } && InScope(s);
 
     /// <summary>The default focus of the top modal, else the first reachable selectable of the topmost canvas.</summary>
     public UiSelectable? FirstSelectable()

@@ -97,7 +97,7 @@ public abstract class UiSelectable : UiElement, IUiPointerHandler
         }
     }
 
-    /// <summary>Gives this the keyboard focus.</summary>
+    /// <summary>Gives this the keyboard focus; the frame shows once keys are used (see <see cref="UiEventSystem.ShowFocus"/>).</summary>
     public void Focus() => Events.SetFocus(this);
 
     public virtual void PointerDown(in UiPointer pointer) { }

@@ -42,7 +42,7 @@ public class UiFocusTests
     {
         using var f = new UiFixture();
         var menu = Menu(f);
-        menu[from].Focus();
+        f.Events.ShowFocus(menu[from]);
         f.Events.Navigate(dir);
         Assert.Same(menu[to], f.Events.Focused);
     }
@@ -91,13 +91,48 @@ public class UiFocusTests
     }
 
     [Fact]
+    public void After_a_click_the_first_arrow_only_shows_the_focus_where_the_click_left_it()
+    {
+        using var f = new UiFixture();
+        var menu = Menu(f);
+        f.Click(new(600, 500));
+        Assert.Same(menu["B"], f.Events.Focused);
+        Assert.False(f.Events.FocusVisible);
+        f.Tap(Key.Left);
+        Assert.Same(menu["B"], f.Events.Focused);
+        Assert.True(f.Events.FocusVisible);
+        f.Tap(Key.Left);
+        Assert.Same(menu["A"], f.Events.Focused);
+    }
+
+    [Fact]
+    public void A_canvas_without_keyboard_navigation_is_left_to_the_pointer()
+    {
+        using var f = new UiFixture();
+        var hud = Ui.Canvas("Hud", order: 5);
+        hud.KeyboardNavigation = false;
+        var fire = f.Button("Fire", new(1100, 100), parent: hud.Transform);
+        var menuButton = f.Button("Menu", new(300, 500));
+        f.Host.Step();
+        f.Tap(Key.Down);
+        Assert.Same(menuButton, f.Events.Focused);
+        f.Tap(Key.Right);
+        f.Tap(Key.Down);
+        Assert.Same(menuButton, f.Events.Focused);
+        int clicks = 0;
+        fire.OnClick += () => clicks++;
+        f.Click(new(1100, 100));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Holding_an_arrow_repeats_after_a_delay()
     {
         using var f = new UiFixture();
         var column = new UiButton[6];
         for (int i = 0; i < column.Length; i++) column[i] = f.Button("R" + i, new(200, 650 - i * 100));
         f.Host.Step();
-        column[0].Focus();
+        f.Events.ShowFocus(column[0]);
         f.Device.KeyDown(Key.Down, f.Context.Time.FrameCount + 1);
         f.Host.Step();                       // first step at once
         Assert.Same(column[1], f.Events.Focused);
@@ -114,10 +149,10 @@ public class UiFocusTests
         var menu = Menu(f);
         menu["B"].Navigable = false;
         menu["C"].Interactable = false;
-        menu["A"].Focus();
+        f.Events.ShowFocus(menu["A"]);
         f.Events.Navigate(UiDirection.Right);
         Assert.Same(menu["D"], f.Events.Focused);
-        menu["A"].Focus();
+        f.Events.ShowFocus(menu["A"]);
         f.Events.Navigate(UiDirection.Down);
         Assert.Same(menu["E"], f.Events.Focused);
     }
@@ -217,11 +252,11 @@ public class UiExplicitNavigationTests
         var far = f.Button("Far", new(1100, 100));
         f.Host.Step();
         a.NavigateRight = far;
-        a.Focus();
+        f.Events.ShowFocus(a);
         f.Events.Navigate(UiDirection.Right);
         Assert.Same(far, f.Events.Focused);
         far.Interactable = false;
-        a.Focus();
+        f.Events.ShowFocus(a);
         f.Events.Navigate(UiDirection.Right);
         Assert.Same(near, f.Events.Focused);
     }

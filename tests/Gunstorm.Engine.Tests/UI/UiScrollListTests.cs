@@ -166,7 +166,7 @@ public class UiScrollListTests
     {
         using var f = new UiFixture();
         var (list, _) = Build(f);
-        list.ViewOf(0)!.GetComponent<UiButton>()!.Focus();
+        f.Events.ShowFocus(list.ViewOf(0)!.GetComponent<UiButton>()!);
         for (int i = 0; i < 8; i++) f.Tap(Key.Down);
         var focused = f.Events.Focused!;
         var box = list.Rect.CanvasRect;
