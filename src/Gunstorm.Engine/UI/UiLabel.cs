@@ -64,7 +64,7 @@ public sealed class UiLabel : UiGraphic
     {
         float width = Rect.Size.X;
         float widthKey = Wrap ? width : -1f;
-        if (ReferenceEquals(_wrapKey, _text) && _wrapFont == Font && _wrapSize == FontSize && _wrapUpper == UpperCase && _wrapWidth == widthKey)
+        if (string.Equals(_wrapKey, _text, StringComparison.Ordinal) && _wrapFont == Font && _wrapSize == FontSize && _wrapUpper == UpperCase && _wrapWidth == widthKey)
             return;
         _wrapKey = _text;
         _wrapFont = Font;
