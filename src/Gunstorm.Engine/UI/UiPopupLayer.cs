@@ -59,7 +59,7 @@ public sealed class UiPopupLayer : UiElement
         go.SetActive(true);
         go.Transform.SetAsLastSibling();
         var events = GameObject.Context.GetSystem<UiEventSystem>();
-        events.PushModal(go, popup.ClosableByBack ? () => { popup.Close(); return true; } : null, popup.DefaultFocus);
+        events.PushModal(go, popup.ClosableByBack ? () => { Back(popup); return true; } : null, popup.DefaultFocus);
         events.PlaySound(UiSounds.Popup);
         if (OpenSeconds > 0f && popup.Panel is { } panel)
         {
@@ -67,6 +67,12 @@ public sealed class UiPopupLayer : UiElement
             panel.Transform.LocalScale = new Vector3(0.86f, 0.86f, 1f);
             panel.Transform.ScaleTo(Vector3.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
         }
+    }
+
+    private static void Back(UiPopup popup)
+    {
+        if (popup.OnBack != null) popup.OnBack();
+        else popup.Close();
     }
 
     public void Close(UiPopup popup)

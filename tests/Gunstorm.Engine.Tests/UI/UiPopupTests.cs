@@ -125,3 +125,26 @@ public class UiPopupTests
 
     private static Vector2 FCentre(UiButton b) => UiFixture.Centre(b.Rect);
 }
+
+public class UiPopupBackTests
+{
+    [Fact]
+    public void A_question_can_answer_the_back_key_itself()
+    {
+        using var f = new UiFixture();
+        var layer = Ui.PopupLayer(Ui.Canvas("Top", 100).Transform);
+        var question = layer.Create("Question", new Vector2(400, 200));
+        var answers = new List<string>();
+        question.OnBack = () => { answers.Add("no"); question.Close(); };
+        question.Closed += () => answers.Add("closed");
+        question.Show();
+        f.Host.Step();
+        f.Device.KeyDown(Key.Escape, f.Context.Time.FrameCount + 1);
+        f.Host.Step();
+        Assert.Equal(new[] { "no", "closed" }, answers);
+        Assert.True(f.Events.BackConsumed);            // a pause screen reading Escape itself can tell
+        f.Device.KeyUp(Key.Escape, f.Context.Time.FrameCount + 1);
+        f.Host.Step();
+        Assert.False(f.Events.BackConsumed);
+    }
+}
