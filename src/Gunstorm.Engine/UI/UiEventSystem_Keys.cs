@@ -29,6 +29,12 @@ public sealed partial class UiEventSystem
         }
         if (step) Navigate(dir!.Value);
 
+        if (input.GetKeyDown(Key.Tab))
+            Cycle(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+
+        if (input.GetPadButtonDown(GamepadButton.LeftBumper)) StepTabs(-1);
+        if (input.GetPadButtonDown(GamepadButton.RightBumper)) StepTabs(1);
+
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetPadButtonDown(GamepadButton.A))
             SubmitFocused();
 
@@ -73,6 +79,47 @@ public sealed partial class UiEventSystem
         var fixedNext = Focused.ExplicitNeighbour(direction);
         var next = fixedNext != null && fixedNext.IsAlive && Reachable(fixedNext) ? fixedNext : FindNeighbour(Focused, direction);
         if (next != null) Focused = next;
+    }
+
+    /// <summary>Tab and Shift+Tab: the next or previous reachable selectable in drawing order, wrapping round.</summary>
+    public void Cycle(int step)
+    {
+        FocusVisible = true;
+        UiSelectable? first = null, last = null, before = null, after = null;
+        bool passed = false;
+        for (int c = 0; c < _canvases.Count; c++)
+        {
+            var list = _canvases[c].Elements;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not UiSelectable s) continue;
+                if (s == Focused) { passed = true; continue; }
+                if (!Reachable(s)) continue;
+                first ??= s;
+                last = s;
+                if (!passed) before = s;
+                else after ??= s;
+            }
+        }
+        var next = step > 0 ? after ?? first : before ?? last;
+        if (next != null) Focused = next;
+    }
+
+    /// <summary>The pad's shoulder buttons turn the pages of the tab strip in view (the top one in scope).</summary>
+    public void StepTabs(int step)
+    {
+        for (int c = _canvases.Count - 1; c >= 0; c--)
+        {
+            var list = _canvases[c].Elements;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not UiTabs tabs || tabs.Count == 0 || !InScope(tabs) || !_canvases[c].KeyboardNavigation) continue;
+                int next = ((tabs.SelectedIndex < 0 ? 0 : tabs.SelectedIndex) + step + tabs.Count) % tabs.Count;
+                try { tabs.Select(next); }
+                catch (Exception e) { Log.Exception(e, tabs); }
+                return;
+            }
+        }
     }
 
     /// <summary>Presses the focused selectable; with nothing focused the first press only shows the focus.</summary>

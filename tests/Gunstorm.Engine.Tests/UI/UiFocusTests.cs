@@ -261,3 +261,38 @@ public class UiExplicitNavigationTests
         Assert.Same(near, f.Events.Focused);
     }
 }
+
+public class UiCycleTests
+{
+    [Fact]
+    public void Tab_and_shift_tab_walk_the_buttons_in_drawing_order_and_wrap()
+    {
+        using var f = new UiFixture();
+        var a = f.Button("A", new(300, 500));
+        var b = f.Button("B", new(900, 100));
+        var c = f.Button("C", new(100, 100));
+        f.Host.Step();
+        f.Events.ShowFocus(a);
+        f.Tap(Key.Tab);
+        Assert.Same(b, f.Events.Focused);
+        f.Tap(Key.Tab);
+        f.Tap(Key.Tab);
+        Assert.Same(a, f.Events.Focused);
+        f.Device.KeyDown(Key.LeftShift, f.Context.Time.FrameCount + 1);
+        f.Tap(Key.Tab);
+        Assert.Same(c, f.Events.Focused);
+    }
+
+    [Fact]
+    public void The_pads_shoulder_buttons_turn_the_tabs_round()
+    {
+        using var f = new UiFixture();
+        var tabs = Ui.Tabs(Ui.Box(f.Root, "Panel", new Vector2(600, 400)).Transform, "Tabs", 50f, "DAILY", "ACHIEVEMENTS", "EVENTS");
+        f.Host.Step();
+        f.TapPad(GamepadButton.RightBumper);
+        Assert.Equal(1, tabs.SelectedIndex);
+        f.TapPad(GamepadButton.LeftBumper);
+        f.TapPad(GamepadButton.LeftBumper);
+        Assert.Equal(2, tabs.SelectedIndex);
+    }
+}
