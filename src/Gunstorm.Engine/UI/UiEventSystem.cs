@@ -50,7 +50,7 @@ public sealed partial class UiEventSystem : EngineSystem
     internal void RemoveCanvas(UiCanvas c)
     {
         _canvases.Remove(c);
-        if (Focused != null && Focused.Rect.Canvas == c) Focused = null;
+        if (Focused != null && (!Focused.IsAlive || Focused.Rect.Canvas == c)) Focused = null;
     }
 
     public void PlaySound(string? name)

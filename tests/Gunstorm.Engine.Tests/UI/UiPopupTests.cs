@@ -148,3 +148,42 @@ public class UiPopupBackTests
         Assert.False(f.Events.BackConsumed);
     }
 }
+
+public class UiSceneChangeTests
+{
+    [Fact]
+    public void A_kept_pop_up_layer_keeps_working_across_a_scene_change_and_the_old_screen_lets_go()
+    {
+        using var f = new UiFixture();
+        var ctx = f.Context;
+        UiButton? play = null;
+        int plays = 0;
+        ctx.Scenes.Register("Next", _ =>
+        {
+            var c = Ui.Canvas("Next Screen");
+            play = Ui.Button(c.Transform, "Play", "PLAY", () => plays++, new Vector2(200, 80));
+        });
+        var overlay = Ui.Canvas("Kept", order: 100);
+        EngineObject.DontDestroyOnLoad(overlay.GameObject);
+        var layer = Ui.PopupLayer(overlay.Transform);
+        var popup = layer.Create("Notice", new Vector2(300, 200));
+        var old = f.Button("Old", new(640, 360));
+        f.Press(new(640, 360));                      // held while the scene goes
+        f.Events.ShowFocus(old);
+        ctx.Scenes.LoadSceneNow("Next");
+        f.Host.Step(2);
+        Assert.False(old.IsAlive);
+        Assert.Null(f.Events.Focused);
+        f.Release(new(640, 360));
+        Assert.Null(f.Events.Pressed);
+
+        popup.Show();
+        f.Host.Step();
+        f.Click(new(640, 360));
+        Assert.Equal(0, plays);
+        f.Tap(Key.Escape);
+        f.Click(new(640, 360));
+        Assert.Equal(1, plays);
+        Assert.True(overlay.IsAlive);
+    }
+}
