@@ -12,6 +12,8 @@ public static class CombatBench
     public const string SceneName = "BenchCombat";
     public const int Targets = 60, StreamRounds = 300;
     public const int FramesPerGun = 180;
+    /// <summary>The warm-up lap: every special gun for half a second, within the 300 warm-up frames.</summary>
+    public const int LapFramesPerGun = 30, LapFrames = LapFramesPerGun * 9;
 
     public static void Register(EngineContext ctx) => ctx.Scenes.Register(SceneName, Build);
 
@@ -32,17 +34,21 @@ public sealed class CombatBenchDriver : GameBehaviour
     public Rambo? soldier;
     public ArenaWeaponKey? key;
     private readonly BaseBullet?[] stream = new BaseBullet[CombatBench.StreamRounds];
-    private int frame, gun;
+    private int frame;
     private AttackData? hit;
 
+    private const int StockedRounds = 60;
     private static readonly int[] SpecialGuns = { 100, 101, 102, 103, 104, 105, 106, 107, 108 };
 
     protected override void Start()
     {
         if (key == null || soldier == null) return;
-        // Every special gun is made once before the run, so switching later reuses it.
-        for (int i = SpecialGuns.Length - 1; i >= 0; i--) key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
-        key.PressFire();
+        // Every special gun is made once before the run, with rounds in stock, so switching later reuses both.
+        for (int i = SpecialGuns.Length - 1; i >= 0; i--)
+        {
+            key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
+            if (soldier.currentWeapon is GunSlot slot) slot.Gun.StockRounds(StockedRounds);
+        }
         hit = new AttackData(soldier, 0f);
         var prefab = new Prefab("Bench/stream_round", p =>
         {
@@ -68,15 +74,24 @@ public sealed class CombatBenchDriver : GameBehaviour
         }
     }
 
+    private void Fire(int turn)
+    {
+        key!.Select(ArenaLoadout.IndexOfGun(SpecialGuns[turn % SpecialGuns.Length]));
+        key.PressFire();
+    }
+
     protected override void Update()
     {
         if (key == null) return;
-        if (++frame % CombatBench.FramesPerGun == 0)
+        // A quick lap of every gun inside the harness's warm-up frames fills the pools and caches a first
+        // shot, kill or respawn needs; then each gun gets its full turn.
+        int f = frame++;
+        if (f < CombatBench.LapFrames)
         {
-            gun = (gun + 1) % SpecialGuns.Length;
-            key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[gun]));
-            key.PressFire();
+            if (f % CombatBench.LapFramesPerGun == 0) Fire(f / CombatBench.LapFramesPerGun);
         }
+        else if ((f - CombatBench.LapFrames) % CombatBench.FramesPerGun == 0)
+            Fire((f - CombatBench.LapFrames) / CombatBench.FramesPerGun);
         // Rounds wrap around the yard so the stream always has its 300 live.
         for (int i = 0; i < stream.Length; i++)
         {

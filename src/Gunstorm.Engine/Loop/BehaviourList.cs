@@ -68,17 +68,14 @@ internal sealed class BehaviourList
         }
         if (_unsorted)
         {
-            Array.Sort(_items, 0, _count, Comparer.Instance);
+            // A span sort with a cached comparison: the array overload makes a new delegate on every call.
+            _items.AsSpan(0, _count).Sort(SortOrder);
             for (int i = 0; i < _count; i++) _setSlot(_items[i]!, i);
             _unsorted = false;
         }
     }
 
-    private sealed class Comparer : IComparer<Behaviour?>
-    {
-        public static readonly Comparer Instance = new();
-        public int Compare(Behaviour? a, Behaviour? b) => BehaviourList.Compare(a, b);
-    }
+    private static readonly Comparison<Behaviour?> SortOrder = Compare;
 
     public enum Phase { Update, FixedUpdate, LateUpdate }
 

@@ -96,9 +96,17 @@ public abstract partial class BaseBullet : GameBehaviour, IPoolable
         }
     }
 
+    private AttackData? ownHit;
+
+    /// <summary>
+    /// The round's own copy of the shot's hit. Shooters may reuse their hit record for the next shot, and a
+    /// piercing round's falloff must change only that round, so every round carries a copy from its release.
+    /// </summary>
+    protected AttackData KeepHit(AttackData hit) => (ownHit ??= new AttackData(hit.attacker, 0f)).CopyFrom(hit);
+
     public virtual void Active(AttackData hit, Transform releasePoint, float moveSpeed, Transform? parent)
     {
-        attackData = hit;
+        attackData = KeepHit(hit);
         this.moveSpeed = moveSpeed;
         timerLifeTime = 0f;
         SetTagAndLayer();

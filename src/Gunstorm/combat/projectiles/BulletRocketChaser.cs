@@ -33,7 +33,7 @@ public partial class BulletRocketChaser : BaseBullet
     {
         target = null;
         targetUnit = null;
-        attackData = hit;
+        attackData = KeepHit(hit);
         this.moveSpeed = moveSpeed;
         this.readyPosition = readyPosition;
         timerLifeTime = 0f;

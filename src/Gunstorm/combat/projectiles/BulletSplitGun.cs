@@ -21,6 +21,7 @@ public partial class BulletSplitGun : BaseBullet
     public BaseUnit? firstHitUnit;
     public float splitDamage;
     public bool isSplit;
+    private AttackData? splitHit;
 
     public void Active(float moveSpeed, float splitDamage, AttackData hit, Transform releasePoint, bool isSplit,
         BaseUnit? firstHitUnit, Transform? parent)
@@ -60,7 +61,8 @@ public partial class BulletSplitGun : BaseBullet
     /// <summary>The fragments share one hit of the split damage, their own record rather than the parent's.</summary>
     private void Split(BaseUnit struck)
     {
-        var fragmentHit = attackData!.Clone();
+        // Each fragment keeps its own copy, so one scratch record serves every split.
+        var fragmentHit = (splitHit ??= new AttackData(attackData!.attacker, 0f)).CopyFrom(attackData!);
         fragmentHit.damage = splitDamage;
         var from = splitPoint ?? Transform;
         var group = Pools?.groupBullet;

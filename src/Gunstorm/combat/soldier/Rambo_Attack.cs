@@ -48,7 +48,7 @@ public abstract partial class Rambo
         if (gun != normalGun) Scene.SetAmmo(AmmoText(gun.Ammo));
     }
 
-    public static string AmmoText(int ammo) => string.Format(CultureInfo.InvariantCulture, "x{0:n0}", ammo);
+    public static string AmmoText(int ammo) => NumberTexts.Ammo(ammo);
 
     private void PlayAttackAnimation(bool melee)
     {

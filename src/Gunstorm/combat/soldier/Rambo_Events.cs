@@ -46,11 +46,11 @@ public abstract partial class Rambo
         if (unit is IEnemyRank rank && (rank.IsMiniBoss || rank.IsFinalBoss)) return;
 
         countComboKill++;
-        this.PostEvent(EventID.GetComboKill, countComboKill);
+        this.PostEvent(EventID.GetComboKill, BoxedCounts.Of(countComboKill));
         if (hit.weapon == WeaponType.SpecialGun)
         {
             countComboKillBySpecialGun++;
-            this.PostEvent(EventID.GetComboKillBySpecialGun, countComboKillBySpecialGun);
+            this.PostEvent(EventID.GetComboKillBySpecialGun, BoxedCounts.Of(countComboKillBySpecialGun));
             this.PostEvent(EventID.KillEnemyBySpecialGun);
         }
         else countComboKillBySpecialGun = 0;

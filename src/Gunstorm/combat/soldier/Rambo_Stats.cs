@@ -31,13 +31,18 @@ public abstract partial class Rambo
 
     public override void ApplyModifier() => StatsPipeline.ApplyModifiers(stats, listModifier);
 
-    /// <summary>A hit of the gun in hand with a fresh critical roll.</summary>
+    // The soldier's gun and plain hits are written into these two records shot after shot: a hit is used at once
+    // (targets take their own copy) or copied by the round that carries it, so nothing keeps the record itself.
+    private AttackData? gunHit, plainHit;
+
+    /// <summary>A hit of the gun in hand with a fresh critical roll (the soldier's reused record: copy it to keep it).</summary>
     public virtual AttackData GetGunAttackData()
     {
         var gun = currentWeapon as ISoldierGun ?? SelectedGun;
         var record = gun?.Record ?? EmptyGunRecord;
         bool special = gun != null && gun != normalGun;
-        return HitBuilder.Gun(this, stats, record, special, gun?.Id ?? -1, EngineContext.Current.Random, Skills);
+        return HitBuilder.Gun(this, stats, record, special, gun?.Id ?? -1, EngineContext.Current.Random, Skills,
+            gunHit ??= new AttackData(this, 0f));
     }
 
     public virtual AttackData GetMeleeWeaponAttackData() =>
@@ -47,7 +52,7 @@ public abstract partial class Rambo
         HitBuilder.Grenade(this, grenade.Record ?? EmptyGrenadeRecord, isDamageBuffed, Skills);
 
     public override AttackData GetCurentAttackData() =>
-        HitBuilder.Generic(this, stats, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun);
+        HitBuilder.Generic(this, stats, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, plainHit ??= new AttackData(this, 0f));
 
     /// <summary>Seconds of immortality after a revive.</summary>
     public virtual float GetReviveImmortalDuration() => defaultReviveImmortalTime;

@@ -46,13 +46,13 @@ public abstract partial class Rambo
     {
         isCooldownGrenade = true;
         float counter = 0f;
-        Scene.SetGrenadeCooldown(0f, cooldown.ToString("f1", CultureInfo.InvariantCulture));
+        Scene.SetGrenadeCooldown(0f, NumberTexts.Seconds(cooldown));
         while (counter < cooldown)
         {
             yield return null;
             counter += Time.DeltaTime;
             Scene.SetGrenadeCooldown(Mathf.Clamp01(counter / cooldown),
-                MathF.Max(0f, cooldown - counter).ToString("f1", CultureInfo.InvariantCulture));
+                NumberTexts.Seconds(MathF.Max(0f, cooldown - counter)));
         }
         isCooldownGrenade = false;
         Scene.SetGrenadeCooldown(1f, null);

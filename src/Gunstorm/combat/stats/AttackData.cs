@@ -36,6 +36,19 @@ public sealed class AttackData
         return false;
     }
 
+    /// <summary>Refills this record as a fresh hit (no debuffs), so a builder can reuse one record shot after shot.</summary>
+    public AttackData Set(BaseUnit attacker, float damage, float radiusDealDamage, bool isCritical, WeaponType weapon, int weaponId)
+    {
+        this.attacker = attacker;
+        this.damage = damage;
+        this.radiusDealDamage = radiusDealDamage;
+        this.isCritical = isCritical;
+        this.weapon = weapon;
+        this.weaponId = weaponId;
+        debuffs = null;
+        return this;
+    }
+
     /// <summary>Overwrites every field with the other hit's, reusing this record (no allocation per hit).</summary>
     public AttackData CopyFrom(AttackData other)
     {

@@ -15,12 +15,15 @@ public static class HitBuilder
     public static bool IsCritical(float roll, float criticalRate) => roll <= criticalRate / 100f;
 
     public static AttackData Gun(BaseUnit attacker, UnitStats stats, SO_GunStats gunRecord, bool isSpecialGun, int gunId,
-        RandomSource random, ISkillValues skills) =>
-        Gun(attacker, stats, gunRecord, isSpecialGun, gunId, random.Value, skills);
+        RandomSource random, ISkillValues skills, AttackData? into = null) =>
+        Gun(attacker, stats, gunRecord, isSpecialGun, gunId, random.Value, skills, into);
 
-    /// <summary>As above with the critical draw given, so a caller (or a test) can fix it.</summary>
+    /// <summary>
+    /// As above with the critical draw given, so a caller (or a test) can fix it. With <paramref name="into"/> the
+    /// hit is written into that record instead of a new one (the soldier reuses one; bullets keep their own copy).
+    /// </summary>
     public static AttackData Gun(BaseUnit attacker, UnitStats stats, SO_GunStats gunRecord, bool isSpecialGun, int gunId,
-        float roll, ISkillValues skills)
+        float roll, ISkillValues skills, AttackData? into = null)
     {
         float damage = stats.damage;
         bool critical = IsCritical(roll, stats.criticalRate);
@@ -28,7 +31,7 @@ public static class HitBuilder
         var weapon = isSpecialGun ? WeaponType.SpecialGun : WeaponType.NormalGun;
         string skill = isSpecialGun ? SkillNames.S_IncreaseSpecialGunDamage : SkillNames.S_IncreaseNormalGunDamage;
         if (skills.TryGetValue(skill, out float bonus)) damage *= 1f + bonus / 100f;
-        var hit = new AttackData(attacker, damage, 0f, critical, weapon, gunId);
+        var hit = into?.Set(attacker, damage, 0f, critical, weapon, gunId) ?? new AttackData(attacker, damage, 0f, critical, weapon, gunId);
         if (skills.TryGetValue(SkillNames.S_IncreaseDamageToUnitMuchHP, out float highHp))
             hit.AddDebuff(new DebuffData(DebuffType.TakeMoreDamageWhenHighHP, 0f, highHp));
         return hit;
@@ -67,6 +70,6 @@ public static class HitBuilder
     }
 
     /// <summary>A unit's plain attack: its live damage, never critical, no radius, no debuffs.</summary>
-    public static AttackData Generic(BaseUnit attacker, UnitStats stats, WeaponType weapon = WeaponType.NormalGun) =>
-        new(attacker, stats.damage, 0f, false, weapon, -1);
+    public static AttackData Generic(BaseUnit attacker, UnitStats stats, WeaponType weapon = WeaponType.NormalGun, AttackData? into = null) =>
+        into?.Set(attacker, stats.damage, 0f, false, weapon, -1) ?? new AttackData(attacker, stats.damage, 0f, false, weapon, -1);
 }

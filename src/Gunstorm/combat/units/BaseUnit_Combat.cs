@@ -5,6 +5,21 @@ public abstract partial class BaseUnit
     /// <summary>This unit's own copy of the hit it is taking, so a shared hit record is never multiplied in place.</summary>
     private AttackData? receivedHit;
 
+    /// <summary>
+    /// This unit's death payload and the copy of its killing hit, made once and refilled at each death: a unit
+    /// dies once per life, so what a listener kept stays valid until the unit comes back and dies again.
+    /// </summary>
+    private UnitDieData? dieData;
+    private AttackData? killingHit;
+
+    private UnitDieData DieData(AttackData? hit)
+    {
+        var data = dieData ??= new UnitDieData(this, null);
+        data.unit = this;
+        data.attackData = hit == null ? null : (killingHit ??= new AttackData(this, 0f)).CopyFrom(hit);
+        return data;
+    }
+
     public virtual void AddModifier(ModifierData modifier) { }
     public virtual void RemoveModifier(ModifierData modifier) { }
     public virtual void ApplyModifier() { }
@@ -52,7 +67,7 @@ public abstract partial class BaseUnit
         if (stats.hp <= 0f)
         {
             Die();
-            this.PostEvent(EventID.UnitDie, new UnitDieData(this, hit.Clone()));
+            this.PostEvent(EventID.UnitDie, DieData(hit));
         }
     }
 
@@ -70,7 +85,7 @@ public abstract partial class BaseUnit
         if (stats.hp <= 0f)
         {
             Die();
-            this.PostEvent(EventID.UnitDie, new UnitDieData(this, null));
+            this.PostEvent(EventID.UnitDie, DieData(null));
         }
     }
 

@@ -27,7 +27,7 @@ public abstract partial class BaseUnit
         if (showDamagePoint == null) return;
         var effects = EffectController.Instance;
         var p = showDamagePoint.Position + new Vector3(Random.Range(-0.25f, 0.25f), Random.Range(0f, 0.5f), 0f);
-        effects.SpawnTextLabel(p, UnitTexts.PlainDamageColor, UnitTexts.Displayed(damage).ToString(CultureInfo.InvariantCulture),
+        effects.SpawnTextLabel(p, UnitTexts.PlainDamageColor, NumberTexts.Plain(UnitTexts.Displayed(damage)),
             UnitTexts.PlainDamageFontSize, PoolingController.Instance.groupText);
     }
 

@@ -10,9 +10,11 @@ namespace Gunstorm;
 /// </summary>
 public abstract class EffectTextWord : BaseEffect, IPoolable
 {
-    public const float WordSize = 1.1f;
+    /// <summary>A comic pop-up about a third of a soldier's height: it reads at a glance and leaves the fight visible.</summary>
+    public const float WordSize = 0.5f;
     public const float WordDuration = 0.6f;
-    public const float WordRise = 0.5f;
+    public const float WordRise = 0.4f;
+    public const float WordPop = 1.35f;
 
     private FloatingText? floating;
     private PoolSlot poolSlot;
@@ -32,11 +34,11 @@ public abstract class EffectTextWord : BaseEffect, IPoolable
             floating.Finish = FloatingTextFinish.Stay;
             floating.Duration = WordDuration;
             floating.Rise = WordRise;
-            floating.PopScale = 1.7f;
+            floating.PopScale = WordPop;
             var mesh = floating.Mesh;
             mesh.FontName = EffectTexts.Font;
             mesh.OutlineColor = EffectTexts.OutlineColor;
-            mesh.OutlineWidth = WordSize * 0.1f;
+            mesh.OutlineWidth = WordSize * 0.12f;
             mesh.SortingLayerName = EffectTexts.SortingLayer;
             return floating;
         }

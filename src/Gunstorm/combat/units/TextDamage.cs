@@ -11,8 +11,13 @@ namespace Gunstorm;
 /// </summary>
 public partial class TextDamage : GameBehaviour, IPoolable
 {
-    /// <summary>World size of one font-size step, so size 3 reads like a small number and 7 like a big one.</summary>
-    public const float WorldSizePerFontSize = 0.2f;
+    /// <summary>
+    /// World height of a number: a base plus a step per font size, so size 3 reads as a small number over a unit's
+    /// head (about a quarter of a soldier's height) and 7 as a bigger one, without covering the fight.
+    /// </summary>
+    public const float BaseWorldSize = 0.2f, WorldSizePerFontSize = 0.045f;
+
+    public static float WorldSize(int fontSize) => BaseWorldSize + Math.Max(0, fontSize) * WorldSizePerFontSize;
     public const float MinRandomFactor = 0.85f;
     public const float MaxRandomFactor = 1.15f;
 
@@ -55,7 +60,7 @@ public partial class TextDamage : GameBehaviour, IPoolable
         else { size = sizeNormalDamage; color = colorNormalDamage; }
         float factor = EngineContext.Current.Random.Range(MinRandomFactor, MaxRandomFactor);
         int shown = (int)MathF.Round(hit.damage * factor * 10f, MidpointRounding.ToEven);
-        Active(position, shown.ToString(CultureInfo.InvariantCulture), color, size, parent, isInGame);
+        Active(position, NumberTexts.Plain(shown), color, size, parent, isInGame);
     }
 
     public void Active(Vector3 position, string text, Color color, int fontSize, Transform? parent, bool isInGame)
@@ -68,10 +73,10 @@ public partial class TextDamage : GameBehaviour, IPoolable
         GameObject.SetActive(true);
         var mesh = textDamage!;
         mesh.FontName = EffectTexts.Font;
-        mesh.OutlineWidth = fontSize * WorldSizePerFontSize * 0.08f;
+        mesh.OutlineWidth = WorldSize(fontSize) * 0.1f;
         mesh.OutlineColor = EffectTexts.OutlineColor;
         mesh.SortingLayerName = EffectTexts.SortingLayer;
-        floating!.Show(text, color, fontSize * WorldSizePerFontSize);
+        floating!.Show(text, color, WorldSize(fontSize));
     }
 
     protected override void Update()

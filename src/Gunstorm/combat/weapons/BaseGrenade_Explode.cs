@@ -16,7 +16,7 @@ public partial class BaseGrenade
         isExploding = true;
         var centre3 = Transform.Position;
         int kills = blast.Deal(centre3, attackData, attackData.radiusDealDamage, layerVictim, false);
-        this.PostEvent(EventID.GrenadeKillEnemyAtOnce, kills);
+        this.PostEvent(EventID.GrenadeKillEnemyAtOnce, BoxedCounts.Of(kills));
 
         Deactive();
         if (EffectController.Exists)

@@ -66,6 +66,18 @@ public abstract partial class BaseGun
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> rounds ahead of a fight and puts them in the pool, so the first bursts take
+    /// ready rounds instead of building them mid-fight. Beam guns have no rounds.
+    /// </summary>
+    public void StockRounds(int count)
+    {
+        if (this is BaseBeamGun || count <= 0) return;
+        var made = new BaseBullet[count];
+        for (int i = 0; i < count; i++) made[i] = TakeBullet();
+        for (int i = 0; i < count; i++) made[i].Deactive();
+    }
+
     /// <summary>Takes from <paramref name="pool"/> or makes a copy of the template (a bare bullet without one).</summary>
     protected T Take<T>(ObjectPooling<T>? pool) where T : BaseBullet, new()
     {

@@ -1,27 +1,39 @@
 using System.Numerics;
 using Gunstorm.Engine;
 using Gunstorm.Engine.Rendering;
-using Gunstorm.Engine.Tweening;
 
 namespace Gunstorm;
 
 /// <summary>
-/// A straw target on a post: takes hits like an enemy (numbers float up over it), flashes, falls apart in a
-/// puff when its hit points run out and stands up again, whole, <see cref="RespawnSeconds"/> later.
+/// A straw training dummy on a post. It takes hits the way an enemy does (the numbers float up over it), flashes
+/// and rocks back on its post, sheds straw, and at 0 hit points bursts into straw and burlap scraps, leaving the
+/// bare post; <see cref="RespawnSeconds"/> later a fresh sack drops back onto the post.
+/// Everything is driven here frame by frame, so hits make no tweens and no new objects.
 /// </summary>
-public sealed class ArenaDummy : BaseUnit
+public sealed partial class ArenaDummy : BaseUnit
 {
     public const float RespawnSeconds = 3f;
     public const float DefaultHp = 90f;
+    public const float FlashSeconds = 0.12f;
+    /// <summary>The wobble: a damped spring on the sack's lean, kicked by each hit away from the attacker.</summary>
+    public const float WobbleKick = 140f, WobbleStiffness = 260f, WobbleDamping = 9f, MaxLeanDegrees = 22f;
+    public const float DropSeconds = 0.35f, DropHeight = 1.4f;
 
+    /// <summary>The sack on the post (body and head); it leans about the top of the post.</summary>
     public GameObject? body;
-    public SpriteRenderer? flash;
-    public SpriteRenderer? bar;
-    public float barWidth = 0.9f;
+    public SpriteRenderer? bodyPicture;
+    public SpriteRenderer? headPicture;
+    public ArenaHealthBar? bar;
+    public DummyDebris? debris;
     public float respawnAt = float.PositiveInfinity;
     public int deaths;
 
+    public float LeanDegrees { get; private set; }
+    private float leanSpeed, flashLeft, dropLeft;
+    private float restY;
+
     private static readonly SO_BaseUnitStats Record = new() { _hp = DefaultHp };
+    private static readonly Color FlashColor = new(1f, 0.45f, 0.4f, 1f);
 
     public override bool IsFacingRight => false;
 
@@ -30,28 +42,33 @@ public sealed class ArenaDummy : BaseUnit
         base.Awake();
         baseStats ??= Record;
         stats.Init(baseStats);
+        if (body != null) restY = body.Transform.LocalPosition.Y;
     }
 
     protected override void Start() => GameController.Instance.AddUnit(GameObject, this);
 
-    public override void TakeDamage(AttackData attackData) => ReceiveHit(attackData);
+    public override void TakeDamage(AttackData attackData)
+    {
+        if (!isDead && !attackData.attacker.isDead) Kick(attackData.attacker.Transform.Position.X);
+        ReceiveHit(attackData);
+    }
+
     public override void TakeDamage(float damage) => ReceiveHit(damage);
+
+    /// <summary>Rocks the sack away from a hit that came from <paramref name="fromX"/>.</summary>
+    public void Kick(float fromX)
+    {
+        float away = fromX <= Transform.Position.X ? -1f : 1f;
+        leanSpeed += away * WobbleKick;
+    }
 
     public override void EffectTakeDamage()
     {
-        if (flash == null) return;
-        flash.Color = new Color(1f, 0.35f, 0.3f, 1f);
-        flash.ColorTo(Color.White, 0.12f);
+        flashLeft = FlashSeconds;
+        debris?.Hit(BodyCenterPoint.Position);
     }
 
-    public override void UpdateHealthBar(bool isAutoHide)
-    {
-        if (bar == null) return;
-        float w = barWidth * HpPercent;
-        bar.Transform.LocalScale = new Vector3(w, 0.1f, 1f);
-        var p = bar.Transform.LocalPosition;
-        bar.Transform.LocalPosition = new Vector3(-barWidth * 0.5f + w * 0.5f, p.Y, p.Z);
-    }
+    public override void UpdateHealthBar(bool isAutoHide) => bar?.Show(HpPercent);
 
     public override void Die()
     {
@@ -59,22 +76,11 @@ public sealed class ArenaDummy : BaseUnit
         base.Die();
         deaths++;
         body?.SetActive(false);
-        Puff(Transform.Position + new Vector3(0f, 0.9f, 0f));
+        bar?.Show(0f);
+        debris?.Break(BodyCenterPoint.Position);
         SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE);
         CombatCamera.AddShake(0.06f, 0.15f);
         respawnAt = Time.GameTime + RespawnSeconds;
-    }
-
-    protected override void Update()
-    {
-        if (!isDead || Time.GameTime < respawnAt) return;
-        respawnAt = float.PositiveInfinity;
-        Renew();
-        body?.SetActive(true);
-        UpdateHealthBar(false);
-        if (body == null) return;
-        body.Transform.LocalScale = new Vector3(1f, 0.2f, 1f);
-        body.Transform.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack);
     }
 
     public override void Renew()
@@ -83,34 +89,27 @@ public sealed class ArenaDummy : BaseUnit
         if (baseStats != null) stats.Init(baseStats);
     }
 
-    private readonly SpriteRenderer?[] puffs = new SpriteRenderer?[3];
-    private Action? hidePuffs;
-
-    /// <summary>A flash between two dust clouds; the three pictures are made on the first death and reused.</summary>
-    private void Puff(Vector3 at)
+    protected override void Update()
     {
-        hidePuffs ??= HidePuffs;
-        for (int i = 0; i < puffs.Length; i++)
+        float dt = Time.DeltaTime;
+        if (isDead)
         {
-            var r = puffs[i];
-            if (r == null || !r.GameObject.IsAlive)
-            {
-                var go = new GameObject("Dummy Puff");
-                r = ArenaTemplates.AddPicture(go, i == 1 ? "Sprites/Effects/explosion_flash" : "Sprites/Effects/dust_puff", "Effects", 8);
-                puffs[i] = r;
-            }
-            r.GameObject.SetActive(true);
-            r.Transform.Position = at + new Vector3((i - 1) * 0.25f, i * 0.15f, 0f);
-            r.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-            r.Color = Color.White;
-            r.Transform.ScaleTo(1.3f, 0.45f).SetEase(Ease.OutQuad);
-            var fade = r.ColorTo(new Color(1f, 1f, 1f, 0f), 0.5f);
-            if (i == 0) fade.OnComplete(hidePuffs);
+            if (Time.GameTime >= respawnAt) StandUp();
+            return;
         }
+        Wobble(dt);
+        Flash(dt);
+        Drop(dt);
     }
 
-    private void HidePuffs()
+    private void StandUp()
     {
-        foreach (var r in puffs) r?.GameObject.SetActive(false);
+        respawnAt = float.PositiveInfinity;
+        Renew();
+        LeanDegrees = leanSpeed = flashLeft = 0f;
+        dropLeft = DropSeconds;
+        body?.SetActive(true);
+        Drop(0f);
+        UpdateHealthBar(false);
     }
 }

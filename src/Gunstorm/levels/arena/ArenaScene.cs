@@ -21,6 +21,7 @@ public static partial class ArenaScene
     /// <summary>What the scene's builder made, for the bench, the console and tests.</summary>
     public static Rambo? Soldier { get; private set; }
     public static ArenaWeaponKey? WeaponKey { get; private set; }
+    public static ArenaScoreboard? Scoreboard { get; private set; }
     public static readonly List<ArenaDummy> Dummies = new();
 
     public static void Build(Scene scene) => BuildYard(DummyX);
@@ -36,7 +37,8 @@ public static partial class ArenaScene
         BuildBackdrop(camera.Transform);
         BuildGround();
         BuildProps();
-        foreach (float x in dummyX) Dummies.Add(BuildDummy(new Vector3(x, GroundY, 0f)));
+        var debris = DummyDebris.Create();
+        foreach (float x in dummyX) Dummies.Add(BuildDummy(new Vector3(x, GroundY, 0f), debris));
         var soldier = BuildSoldier();
         CameraFollow.Instance.SetPlayer(soldier.Transform);
         CameraFollow.Instance.SetTarget(soldier.Transform);
@@ -44,7 +46,13 @@ public static partial class ArenaScene
         key.soldier = soldier;
         key.label = ArenaWeaponKey.CreateLabel();
         WeaponKey = key;
+        new GameObject("Enemy Spawner").AddComponent<ArenaSpawner>().label = ArenaSpawner.CreateLabel();
         Soldier = soldier;
+        var board = new GameObject("Scoreboard").AddComponent<ArenaScoreboard>();
+        board.label = ArenaScoreboard.CreateLabel();
+        Scoreboard = board;
+        // Every damage number and ammo count the range can show is written now, not at the first shot.
+        NumberTexts.Prepare();
         ControlsOverlay.Create();
         new GameObject("Arena Start").AddComponent<ArenaStart>();
         return soldier;
@@ -60,6 +68,7 @@ public static partial class ArenaScene
         pools.InitPool();
         ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
         new GameObject("Game Controller").AddComponent<GameController>();
+        ItemDropTemplates.Install(new GameObject("Item Drop Controller").AddComponent<ItemDropController>());
         new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
     }
 
@@ -147,6 +156,7 @@ public static partial class ArenaScene
         soldier.SetUp();
         soldier.Active(0, 1, SoldierStart);
         GameController.Instance.AddUnit(go, soldier);
+        GameController.Instance.player = soldier;
         return soldier;
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Gunstorm.Engine;
+using Gunstorm.Engine.Rendering;
+
+namespace Gunstorm;
+
+/// <summary>
+/// The play scene ("GamePlay"): services, the camera, the game controller with the campaign controller, the HUD
+/// and the soldier's scene hooks. The campaign controller then builds the map of <see cref="GameData.currentStage"/>
+/// and the soldier of the profile once the booster selection is done.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = StaticValue.SCENE_GAME_PLAY;
+
+    /// <summary>Builds the in-fight HUD and returns it (the HUD's own assembly step sets this); none in bare runs.</summary>
+    public static Func<Scene, IStageHud?>? hudFactory = HudStage.Create;
+
+    /// <summary>Runs after the controllers exist and before the stage starts (the autopilot hooks in here).</summary>
+    public static Action<Scene>? afterBuild;
+
+    public static void Register(EngineContext ctx)
+    {
+        ctx.Scenes.Register(Name, Build);
+        SceneLoadRules.Install(ctx);
+        CampaignMaps.Fallback ??= TrainingYard;
+        CampaignEnemyTemplates.Register(YardEnemy.YardEnemyId, YardEnemy.Template);
+    }
+
+    /// <summary>The stage's map template when it has one; stages without a map of their own yet play the training yard.</summary>
+    public static ICampaignMap TrainingYard(string stageId)
+    {
+        if (Resources.Load<Prefab>(StaticValue.PATH_MAP_TEMPLATE + stageId) != null)
+        {
+            var stage = StageMap.Load(stageId);
+            if (stage != null) return stage;
+        }
+        DebugCustom.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, YardMap.NoMapWarning, stageId));
+        return YardMap.Create(stageId);
+    }
+
+    public static void Build(Scene scene)
+    {
+        GameLayers.Register();
+        ArenaTemplates.Register();
+        BuildServices();
+        BuildCamera();
+        SoldierScene.Current = new GamePlaySoldierScene();
+        StageHud.Current = hudFactory?.Invoke(scene);
+
+        var game = GameController.Instance;
+        var campaign = new GameObject("Campaign Mode Controller").AddComponent<CampaignModeController>();
+        campaign.Enabled = false;
+        game.modeControllerWrapper.campaignModeController = campaign;
+        afterBuild?.Invoke(scene);
+        game.BeginScene();
+        new GameObject("Stage Start").AddComponent<StageStart>();
+    }
+
+    private static void BuildServices()
+    {
+        var pools = new GameObject("Pooling Controller").AddComponent<PoolingController>();
+        pools.groupBullet = new GameObject("Bullets", pools.Transform).Transform;
+        pools.groupGrenade = new GameObject("Grenades", pools.Transform).Transform;
+        pools.groupEffect = new GameObject("Effects", pools.Transform).Transform;
+        pools.groupText = new GameObject("Texts", pools.Transform).Transform;
+        pools.InitPool();
+        ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
+        new GameObject("Game Controller").AddComponent<GameController>();
+        new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
+    }
+
+    private static void BuildCamera()
+    {
+        var go = new GameObject("Main Camera");
+        go.Transform.Position = new Vector3(0f, 2.4f, CameraFollow.CameraZ);
+        var cam = go.AddComponent<Camera>();
+        cam.OrthographicSize = CameraFollow.PlayViewSize;
+        cam.BackgroundColor = new Color(0.36f, 0.6f, 0.86f);
+        var follow = go.AddComponent<CameraFollow>();
+        follow.paddingVertical = 1.6f;
+    }
+}
+
+/// <summary>Once every object of the stage is awake: the camera's edge markers go to the edges of its view.</summary>
+public sealed class StageStart : GameBehaviour
+{
+    protected override void Start()
+    {
+        if (CameraFollow.Exists) CameraFollow.Instance.InitMargin();
+    }
+}
