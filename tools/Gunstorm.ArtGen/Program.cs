@@ -16,6 +16,7 @@ var sets = new Dictionary<string, Action<ArtWriter>>
     ["ui"] = BootUiArt.Draw,
     ["menu"] = MenuArt.Draw,
     ["worldmap"] = WorldMapArt.Draw,
+    ["uikit"] = UiKitArt.Draw,
     ["weapons"] = WeaponsArt.Draw,
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,

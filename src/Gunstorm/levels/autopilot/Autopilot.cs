@@ -48,6 +48,13 @@ public sealed partial class Autopilot : GameBehaviour
     protected override void Update()
     {
         var campaign = CampaignModeController.Current;
+        var ui = UIController.Current;
+        if (campaign != null && campaign.State == StageState.BoosterSelection && ui != null && ui.hudSelectBooster.IsOpen)
+        {
+            // The booster panel's start button, as a player presses it.
+            ui.hudSelectBooster.ClosePowerUpAndStartGame();
+            return;
+        }
         if (campaign != null && campaign.State == StageState.SaveMe)
         {
             device.ReleaseAll();
@@ -69,6 +76,14 @@ public sealed partial class Autopilot : GameBehaviour
         saveMeWait += Time.UnscaledDeltaTime;
         if (saveMeWait < SaveMeThinkTime) return;
         saveMeWait = 0f;
+        // The offer panel's buttons when the HUD shows it; the flow's own offer otherwise.
+        var offer = UIController.Current?.hudSaveMe;
+        if (offer != null && offer.IsShown)
+        {
+            if (acceptRevive && GameData.playerResources.gem >= HudSaveMe.Price) offer.ReviveByGem();
+            else offer.Close();
+            return;
+        }
         if (!acceptRevive || !campaign.ReviveByGem()) campaign.DeclineSaveMe();
     }
 

@@ -76,11 +76,6 @@ public static class StageRun
             gameSeconds += ctx.Time.DeltaTime;
 
             var campaign = CampaignModeController.Current;
-            if (Environment.GetEnvironmentVariable("GS_TRACE") != null && frame % 120 == 0)
-            {
-                var pl = GameController.Exists ? GameController.Instance.Player as Rambo : null;
-                Console.Error.WriteLine($"t={gameSeconds:0.0} st={campaign?.State} x={pl?.Transform.Position.X:0.00} y={pl?.Transform.Position.Y:0.00} hp={pl?.stats.hp:0} g={pl?.isGrounded} en={GameController.Instance.CountEnemies()} kills={kills}");
-            }
             var state = campaign?.State ?? StageState.Stopped;
             if (settle < 0 && (state is StageState.Won or StageState.Lost or StageState.Stopped)) settle = SettleFrames;
             if (settle >= 0 && settle-- == 0) break;

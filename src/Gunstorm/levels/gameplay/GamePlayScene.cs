@@ -14,7 +14,7 @@ public static class GamePlayScene
     public const string Name = StaticValue.SCENE_GAME_PLAY;
 
     /// <summary>Builds the in-fight HUD and returns it (the HUD's own assembly step sets this); none in bare runs.</summary>
-    public static Func<Scene, IStageHud?>? hudFactory;
+    public static Func<Scene, IStageHud?>? hudFactory = HudStage.Create;
 
     /// <summary>Runs after the controllers exist and before the stage starts (the autopilot hooks in here).</summary>
     public static Action<Scene>? afterBuild;
@@ -24,11 +24,17 @@ public static class GamePlayScene
         ctx.Scenes.Register(Name, Build);
         SceneLoadRules.Install(ctx);
         CampaignMaps.Fallback ??= TrainingYard;
+        CampaignEnemyTemplates.Register(YardEnemy.YardEnemyId, YardEnemy.Template);
     }
 
-    /// <summary>Stages without a map of their own yet play the training yard.</summary>
+    /// <summary>The stage's map template when it has one; stages without a map of their own yet play the training yard.</summary>
     public static ICampaignMap TrainingYard(string stageId)
     {
+        if (Resources.Load<Prefab>(StaticValue.PATH_MAP_TEMPLATE + stageId) != null)
+        {
+            var stage = StageMap.Load(stageId);
+            if (stage != null) return stage;
+        }
         DebugCustom.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, YardMap.NoMapWarning, stageId));
         return YardMap.Create(stageId);
     }

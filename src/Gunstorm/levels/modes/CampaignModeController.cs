@@ -7,7 +7,7 @@ namespace Gunstorm;
 /// down, runs the play clock, counts coins and combo coins, spawns enemies, and ends on victory (rewards,
 /// progress, trackers) or defeat (one save-me offer, then the lose screen). Only a win writes persistent data.
 /// </summary>
-public sealed partial class CampaignModeController : BaseModeController
+public sealed partial class CampaignModeController : BaseModeController, IMapEnemySpawner
 {
     public const string NotSupported = "The campaign does not support this operation.";
     public const float CameraStartSize = 4f;

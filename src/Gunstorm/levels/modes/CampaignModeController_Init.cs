@@ -21,6 +21,8 @@ public sealed partial class CampaignModeController
         this.RegisterListener(EventID.GetItemDrop, (_, p) => { if (p is ItemDropData d) OnGetItemDrop(d); });
         this.RegisterListener(EventID.BonusCoinCollected, (_, p) => { if (p is float f) OnBonusCoinCollected(f); });
         this.RegisterListener(EventID.PlayerDie, (_, _) => OnSoldierDown());
+        this.RegisterListener(EventID.ReviveByGem, (_, _) => OnReviveTaken());
+        this.RegisterListener(EventID.ReviveByAds, (_, _) => OnReviveTaken());
 
         IsAllowSpawnSideEnemy = false;
         State = StageState.Created;

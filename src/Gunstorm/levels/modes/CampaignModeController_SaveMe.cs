@@ -34,10 +34,14 @@ public sealed partial class CampaignModeController
         saveMeOffered = true;
         State = StageState.SaveMe;
         SaveMeTimeLeft = SaveMeSeconds;
-        saveMeCounting = true;
         Hud?.SetControlsVisible(false);
-        Hud?.OpenSaveMe(price, canAfford, progress, SaveMeSeconds);
+        // A HUD with its own offer panel runs the countdown and the payment; the flow then follows its events.
+        bool hudRunsOffer = Hud?.OpenSaveMe(price, canAfford, progress, SaveMeSeconds) == true;
+        saveMeCounting = !hudRunsOffer;
     }
+
+    /// <summary>A revive was taken (here or on the HUD's offer): the countdown stops for good.</summary>
+    private void OnReviveTaken() => StopSaveMeCountdown();
 
     /// <summary>Pays 30 gems for a revive at half health. With fewer gems nothing happens and the countdown goes on.</summary>
     public bool ReviveByGem()

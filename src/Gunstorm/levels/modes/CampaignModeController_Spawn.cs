@@ -48,6 +48,9 @@ public sealed partial class CampaignModeController
         return enemy;
     }
 
+    /// <summary>A scripted spawn of the map (spawners, waves, aircraft).</summary>
+    public BaseEnemy? SpawnEnemy(int id, int level, Vector2 position) => SpawnEnemy(new Vector3(position, 0f), id, level);
+
     /// <summary>A random side-spawn kind at a random level of the stage, running past areas and jumping, in no zone; it targets the player half a second later.</summary>
     public BaseEnemy? SpawnEnemyFromSide(Vector3 position)
     {

@@ -17,8 +17,12 @@ public interface IStageHud
     /// <summary>The win screen with its stars (difficulty + 1) and the rewards about to be granted.</summary>
     void OpenWin(IReadOnlyList<RewardData> rewards, int stars);
     void OpenLose();
-    /// <summary>The save-me offer: its price in gems, whether the player can pay, the death point's progress 0..1 and the seconds to decide.</summary>
-    void OpenSaveMe(int price, bool canAfford, float progress, float seconds);
+    /// <summary>
+    /// The save-me offer: its price in gems, whether the player can pay, the death point's progress 0..1 and the
+    /// seconds to decide. True when the HUD's own panel runs the countdown and the payment (it then posts
+    /// <see cref="EventID.ReviveByGem"/> or <see cref="EventID.GameEnd"/>); false when the flow should count down.
+    /// </summary>
+    bool OpenSaveMe(int price, bool canAfford, float progress, float seconds);
     void SetSaveMeCountdown(float secondsLeft);
     void CloseSaveMe();
     /// <summary>The on-screen controls (hidden while the save-me offer is open).</summary>

@@ -6,7 +6,7 @@ namespace Gunstorm.Tests.Levels.Campaign;
 
 /// <summary>
 /// The play scene headless on the training yard: the shipped tables and the new player's data (profile in memory),
-/// campaign mode on the given stage, and a record of the stage events the flow posts.
+/// campaign mode on the given stage, the given HUD (none by default), and a record of the stage events the flow posts.
 /// </summary>
 public sealed class StageScope : IDisposable
 {
@@ -16,7 +16,8 @@ public sealed class StageScope : IDisposable
         EventID.ReviveByGem, EventID.UseBooster, EventID.UseBoosterDamage,
     };
 
-    public StageScope(string stageId = "1.1", Difficulty difficulty = Difficulty.Normal, Action<StageScope>? beforeLoad = null)
+    public StageScope(string stageId = "1.1", Difficulty difficulty = Difficulty.Normal, Action<StageScope>? beforeLoad = null,
+        Func<Scene, IStageHud?>? hud = null)
     {
         GameData.ResetAll();
         Engine = new EngineScope();
@@ -27,6 +28,7 @@ public sealed class StageScope : IDisposable
         GameData.currentStage = new StageData(stageId, difficulty);
         CampaignMaps.Register(stageId, id => Yard = YardMap.Create(id));
         GamePlayScene.Register(Engine.Host.Context);
+        GamePlayScene.hudFactory = hud;   // none by default: the flow takes the booster selection as done
         beforeLoad?.Invoke(this);
         Engine.Scenes.LoadSceneNow(GamePlayScene.Name);
         foreach (var id in Heard)
@@ -51,6 +53,8 @@ public sealed class StageScope : IDisposable
     {
         CampaignMaps.Unregister(GameData.currentStage?.id ?? "");
         StageHud.Current = null;
+        GamePlayScene.hudFactory = HudStage.Create;
+        GamePlayScene.afterBuild = null;
         SoldierScene.Current = null!;
         Engine.Dispose();
         ProfileFixture.Close();
