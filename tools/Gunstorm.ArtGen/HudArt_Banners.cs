@@ -14,7 +14,8 @@ public static partial class HudArt
             string digit = d.ToString(System.Globalization.CultureInfo.InvariantCulture);
             w.Save(Dir + "combo_digit_" + digit, 84, 120, c => Fonts.Display(c, digit, 110, 42, 100, Hex("#FFD23F"), -0.18f), ppu: Ppu);
         }
-        w.Save(Dir + "arrow_go", 260, 170, GoArrow, ppu: Ppu);
+        w.Save(Dir + "arrow_go", 260, 170, c => GoArrow(c, false), ppu: Ppu);
+        w.Save(Dir + "arrow_go_left", 260, 170, c => GoArrow(c, true), ppu: Ppu);
         w.Save(Dir + "alarm_edge", 320, 180, AlarmEdge, ppu: 100f);
         w.Save(Dir + "boss_warning", 1000, 170, BossWarning, ppu: Ppu);
         w.Save(Dir + "mission_start", 1000, 200, MissionStart, ppu: Ppu);
@@ -35,11 +36,14 @@ public static partial class HudArt
         Fonts.Display(c, "COMBO", 62, 150, 96, Hex("#FFF3B0"), -0.16f);
     }
 
-    private static void GoArrow(SKCanvas c)
+    private static void GoArrow(SKCanvas c, bool left)
     {
+        c.Save();
+        if (left) { c.Translate(260, 0); c.Scale(-1, 1); }
         using var arrow = Poly(10, 50, 150, 50, 150, 10, 250, 85, 150, 160, 150, 120, 10, 120);
         Shape(c, arrow, Hex("#FFC629"), 0.62f, 0.3f, 6f);
-        Fonts.Display(c, "GO!", 64, 100, 108, Hex("#FFFFFF"), -0.15f);
+        c.Restore();
+        Fonts.Display(c, "GO!", 64, left ? 160 : 100, 108, Hex("#FFFFFF"), -0.15f);
     }
 
     private static void AlarmEdge(SKCanvas c)

@@ -18,6 +18,7 @@ public sealed class BenchVerb : ICliVerb
     {
         ("engine", BenchScenes.EngineScene, BenchScenes.Register),
         ("combat", CombatBench.SceneName, CombatBench.Register),
+        ("enemies", EnemiesBench.SceneName, EnemiesBench.Register),
     };
 
     private readonly TextWriter _output, _errors;

@@ -13,7 +13,7 @@ namespace Gunstorm.Engine.UI;
 /// Ui.Button(panel.Transform, "Ok", "OK", () => Close()).Rect.Place(UiRect.Anchors.Bottom, new(0, 24), new(200, 64));
 /// </code>
 /// </summary>
-public static class Ui
+public static partial class Ui
 {
     /// <summary>A canvas on its own root object, drawn at <paramref name="order"/> in the screen pass.</summary>
     public static UiCanvas Canvas(string name, int order = 0, Vector2? referenceSize = null, Transform? parent = null)

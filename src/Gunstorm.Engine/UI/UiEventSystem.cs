@@ -35,6 +35,9 @@ public sealed partial class UiEventSystem : EngineSystem
 
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
+    /// <summary>The event system of the engine running now, for game code.</summary>
+    public static UiEventSystem Current => EngineContext.Current.GetSystem<UiEventSystem>();
+
     /// <summary>Routing happens at the very start of the frame's Update phase, through the first canvas.</summary>
     public override int Order => -500;
 
@@ -60,6 +63,13 @@ public sealed partial class UiEventSystem : EngineSystem
     public void SetFocus(UiSelectable? selectable)
     {
         Focused = selectable;
+    }
+
+    /// <summary>Focuses and shows the focus frame at once, as if the player had used the keys (a screen's first button).</summary>
+    public void ShowFocus(UiSelectable? selectable)
+    {
+        Focused = selectable;
+        FocusVisible = selectable != null;
     }
 
     /// <summary>Lays out every canvas and routes this frame's input; later calls in the same frame do nothing.</summary>

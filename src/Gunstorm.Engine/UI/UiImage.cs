@@ -16,8 +16,9 @@ public enum UiImageType
 /// <summary>
 /// A picture filling its box: simple, nine-slice or tiled, optionally partly filled (bars, cooldown dials).
 /// With no sprite it draws a flat rectangle in its colour (dim backgrounds, plain bars). The drawing is the
-/// sprite renderer's, so fills and slices look the same in the world and on the UI. Sprite pixels map to
-/// <see cref="PixelScale"/> layout units (1 by default, whatever the sprite's pixels-per-unit).
+/// sprite renderer's, so fills and slices look the same in the world and on the UI. A sprite pixel covers
+/// <see cref="PixelScale"/> × 100 / pixels-per-unit layout units: pictures at 100 pixels per unit map one to
+/// one, pictures drawn at twice the size (200 per unit) come out at half and stay crisp on large windows.
 /// A sliced picture with a horizontal or vertical fill shrinks its box, so rounded bar ends stay round.
 /// </summary>
 public sealed class UiImage : UiGraphic
@@ -40,10 +41,15 @@ public sealed class UiImage : UiGraphic
         set => _fill = Mathf.Clamp01(value);
     }
 
+    public const float ReferencePixelsPerUnit = 100f;
+
+    /// <summary>Layout units one pixel of the sprite covers.</summary>
+    public float UnitsPerPixel(Sprite sprite) => PixelScale * ReferencePixelsPerUnit / MathF.Max(1e-3f, sprite.PixelsPerUnit);
+
     /// <summary>Sets the box to the sprite's size in layout units.</summary>
     public void SetNativeSize()
     {
-        if (Sprite != null) Rect.SizeDelta = new Vector2(Sprite.Rect.Width, Sprite.Rect.Height) * PixelScale;
+        if (Sprite != null) Rect.SizeDelta = new Vector2(Sprite.Rect.Width, Sprite.Rect.Height) * UnitsPerPixel(Sprite);
     }
 
     protected internal override void DrawUi(ref UiDrawContext ctx)
@@ -78,10 +84,11 @@ public sealed class UiImage : UiGraphic
         p.FillAmount = fillHere ? _fill : 1f;
         p.FillClockwise = FillClockwise;
 
-        // Sprite pixels become draw units through one scale per axis; the box is measured in those pixels.
+        // The painter measures in the sprite's world units (pixels / pixels-per-unit); one scale per axis takes
+        // those to draw units, so a sprite pixel lands on UnitsPerPixel layout units.
         var scale = Rect.CanvasScale;
-        float kx = sprite.PixelsPerUnit * PixelScale * MathF.Abs(scale.X);
-        float ky = sprite.PixelsPerUnit * PixelScale * MathF.Abs(scale.Y);
+        float kx = ReferencePixelsPerUnit * PixelScale * MathF.Abs(scale.X);
+        float ky = ReferencePixelsPerUnit * PixelScale * MathF.Abs(scale.Y);
         if (kx <= 0f || ky <= 0f) return;
         var m = new Matrix4x4 { M11 = kx, M22 = ky, M33 = 1f, M44 = 1f, M41 = rect.X, M42 = rect.Y };
         p.DrawInto(ctx.List, new LocalToWorld(m), 0f, 0f, rect.Width / kx, rect.Height / ky);

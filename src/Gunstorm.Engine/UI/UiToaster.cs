@@ -3,7 +3,7 @@ using Gunstorm.Engine.Rendering;
 
 namespace Gunstorm.Engine.UI;
 
-public enum ToastLength { Normal, Long }
+public enum UiToastLength { Normal, Long }
 
 /// <summary>
 /// Short messages near the bottom of the screen that fade in, stay and fade out by themselves, in real time so
@@ -51,9 +51,9 @@ public sealed class UiToaster : UiElement
         return t;
     }
 
-    public static float SecondsFor(ToastLength length) => length == ToastLength.Long ? LongSeconds : NormalSeconds;
+    public static float SecondsFor(UiToastLength length) => length == UiToastLength.Long ? LongSeconds : NormalSeconds;
 
-    public void Show(string text, ToastLength length = ToastLength.Normal)
+    public void Show(string text, UiToastLength length = UiToastLength.Normal)
     {
         _label.Text = text;
         _duration = SecondsFor(length);

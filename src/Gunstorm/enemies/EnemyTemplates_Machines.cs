@@ -52,13 +52,15 @@ public static partial class EnemyTemplates
         m.healthBarRight = Point(m.Transform, "Bar Right", new Vector3(0.15f, 1.85f, 0f));
         m.healthBarLeft = Point(m.Transform, "Bar Left", new Vector3(-0.15f, 1.85f, 0f));
 
-        var arm = BonePoint(m, "Arm", "fist_f").GameObject;
+        // The reach of the swing, fixed in front of the chest and turning with the monkey: a trigger that rode
+        // the fist bone would have its shape rebuilt every frame.
+        var arm = Point(m.groupTransformPoints!, "Arm", new Vector3(0.65f, 0.8f, 0f)).GameObject;
         arm.Layer = EnemySensor.Layer;
         var c = arm.AddComponent<CircleCollider2D>();
         c.IsTrigger = true;
-        c.Radius = 0.45f;
-        c.Enabled = false;
-        arm.AddComponent<EnemyMonkeyColliderArm>().monkey = m;
+        c.Radius = 0.55f;
+        m.arm = arm.AddComponent<EnemyMonkeyColliderArm>();
+        m.arm.monkey = m;
         m.colliderArm = c;
         return m.GameObject;
     }

@@ -19,6 +19,22 @@ public abstract class BaseAircraftEnemy : BaseEnemy
 
     public bool isTumbling;
 
+    private AttackData? shotHit;
+
+    /// <summary>The hit of this aircraft's shots (never critical, a plain gun), one record refreshed per shot.</summary>
+    public AttackData ShotHit(float damage, float radius)
+    {
+        shotHit ??= new AttackData(this, damage, radius, false, WeaponType.NormalGun, -1);
+        shotHit.attacker = this;
+        shotHit.damage = damage;
+        shotHit.radiusDealDamage = radius;
+        shotHit.isCritical = false;
+        shotHit.weapon = WeaponType.NormalGun;
+        shotHit.weaponId = -1;
+        shotHit.debuffs = null;
+        return shotHit;
+    }
+
     public override void Renew()
     {
         base.Renew();

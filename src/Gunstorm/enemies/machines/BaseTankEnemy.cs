@@ -99,7 +99,20 @@ public abstract class BaseTankEnemy : BaseEnemy
     }
 
     /// <summary>The hit of a shell: the record's damage, this splash radius, never critical, a plain gun.</summary>
-    public AttackData ShellHit(float radius) => new(this, baseStats?._damage ?? 0f, radius, false, WeaponType.NormalGun, -1);
+    public AttackData ShellHit(float radius)
+    {
+        shellHit ??= new AttackData(this, 0f);
+        shellHit.attacker = this;
+        shellHit.damage = baseStats?._damage ?? 0f;
+        shellHit.radiusDealDamage = radius;
+        shellHit.isCritical = false;
+        shellHit.weapon = WeaponType.NormalGun;
+        shellHit.weaponId = -1;
+        shellHit.debuffs = null;
+        return shellHit;
+    }
+
+    private AttackData? shellHit;
 
     public override void Die()
     {

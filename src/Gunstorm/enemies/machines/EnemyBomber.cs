@@ -126,6 +126,6 @@ public partial class EnemyBomber : BaseAircraftEnemy
 
     protected override void StoreInPool()
     {
-        if (PoolingController.Exists) PoolSlot.TryReturn(PoolingController.Instance.poolEnemyBomber, this);
+        if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyBomber, this);
     }
 }

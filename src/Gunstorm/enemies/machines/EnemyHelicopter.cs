@@ -186,6 +186,6 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
 
     protected override void StoreInPool()
     {
-        if (PoolingController.Exists) PoolSlot.TryReturn(PoolingController.Instance.poolEnemyHelicopter, this);
+        if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyHelicopter, this);
     }
 }

@@ -14,6 +14,7 @@ public partial class EnemyMonkey : BaseEnemy
     public const float MinReach = 0.7f, MaxReach = 1.2f;
 
     public Collider2D? colliderArm;
+    public EnemyMonkeyColliderArm? arm;
     public Transform? healthBarLeft, healthBarRight;
     public string punch = "punch", smash = "smash", idleNormal = "idleNormal", idleRoar = "idleRoar";
     public string eventPunch = "eventPunch", eventSmash = "eventSmash";
@@ -110,14 +111,17 @@ public partial class EnemyMonkey : BaseEnemy
         if (side != null) bar.LocalPosition = side.LocalPosition;
     }
 
+    /// <summary>The arm hurts from the start of a swing to its end (see <see cref="EnemyMonkeyColliderArm"/>).</summary>
     private void SetArm(bool on)
     {
-        if (colliderArm != null) colliderArm.Enabled = on;
-        if (on) colliderArm?.GetComponent<EnemyMonkeyColliderArm>()?.BeginSwing();
+        arm ??= colliderArm?.GetComponent<EnemyMonkeyColliderArm>();
+        if (arm == null) return;
+        if (on) arm.BeginSwing();
+        else arm.EndSwing();
     }
 
     protected override void StoreInPool()
     {
-        if (PoolingController.Exists) PoolSlot.TryReturn(PoolingController.Instance.poolEnemyMonkey, this);
+        if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyMonkey, this);
     }
 }

@@ -42,6 +42,6 @@ public partial class EnemySpider : BaseEnemy
 
     protected override void StoreInPool()
     {
-        if (PoolingController.Exists) PoolSlot.TryReturn(PoolingController.Instance.poolEnemySpider, this);
+        if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemySpider, this);
     }
 }

@@ -14,6 +14,6 @@ public partial class EnemyTank : BaseTankEnemy
 
     protected override void StoreInPool()
     {
-        if (PoolingController.Exists) PoolSlot.TryReturn(PoolingController.Instance.poolEnemyTank, this);
+        if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyTank, this);
     }
 }

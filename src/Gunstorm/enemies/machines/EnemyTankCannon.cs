@@ -21,6 +21,6 @@ public partial class EnemyTankCannon : BaseTankEnemy
 
     protected override void StoreInPool()
     {
-        if (PoolingController.Exists) PoolSlot.TryReturn(PoolingController.Instance.poolEnemyTankCannon, this);
+        if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyTankCannon, this);
     }
 }

@@ -6,12 +6,15 @@ namespace Gunstorm;
 public sealed partial class ArenaSpawner
 {
     public const float GroundDistance = 6.5f, EdgeKeep = 1.2f;
-    public static readonly Vector3[] HoverPoints = { new(-4f, 2.3f, 0f), new(0.5f, 2.7f, 0f), new(4.5f, 2.2f, 0f) };
+    public static readonly Vector3[] HoverPoints = { new(-4f, 1.5f, 0f), new(0.5f, 1.9f, 0f), new(4.5f, 1.4f, 0f) };
 
     private bool nextFromLeft;
 
     /// <summary>Sends one unit of kind <paramref name="id"/> at <paramref name="lv"/> into the range; null for a kind it does not offer.</summary>
-    public BaseEnemy? Spawn(int id, int lv)
+    public BaseEnemy? Spawn(int id, int lv) => Spawn(id, lv, null);
+
+    /// <summary>As <see cref="Spawn(int, int)"/>; a ground kind stands at <paramref name="groundX"/> when it is given.</summary>
+    public BaseEnemy? Spawn(int id, int lv, float? groundX)
     {
         int index = ArenaSpawnKinds.IndexOf(id);
         var soldier = GameController.Exists ? GameController.Instance.Player : null;
@@ -25,25 +28,22 @@ public sealed partial class ArenaSpawner
         {
             case ArenaEntry.Hover:
                 EnsureHoverPoints();
-                var cam = CombatCamera.Live;
-                var from = cam?.pointAirSpawnRight?.Position ?? new Vector3(s.X + 8f, s.Y + 4f, 0f);
-                unit.Active(id, lv, new Vector3(from.X, from.Y, 0f));
+                var from = AirEntry(false, s);
+                unit.Active(id, lv, from);
                 if (unit is EnemyHelicopter heli) heli.GetNextDestination();
                 unit.SetTarget(soldier);
                 break;
             case ArenaEntry.Cross:
                 nextFromLeft = !nextFromLeft;
                 if (unit is EnemyBomber bomber) bomber.isFromLeft = nextFromLeft;
-                var c = CombatCamera.Live;
-                var side = nextFromLeft ? c?.pointAirSpawnLeft : c?.pointAirSpawnRight;
-                var at = side?.Position ?? new Vector3(s.X + (nextFromLeft ? -9f : 9f), s.Y + 4.5f, 0f);
-                unit.Active(id, lv, new Vector3(at.X, at.Y, 0f));
+                unit.Active(id, lv, AirEntry(nextFromLeft, s));
                 break;
             default:
                 float x = s.X + GroundDistance;
                 if (x > ArenaScene.Right - EdgeKeep) x = s.X - GroundDistance;
                 // Several at once stand apart rather than on top of one another.
                 x += (spawned.Count % 5 - 2) * 0.9f;
+                if (groundX is float chosen) x = chosen;
                 x = Math.Clamp(x, ArenaScene.Left + EdgeKeep, ArenaScene.Right - EdgeKeep);
                 unit.Active(id, lv, new Vector3(x, ArenaScene.GroundY + 0.05f, 0f));
                 break;
@@ -52,10 +52,22 @@ public sealed partial class ArenaSpawner
         return unit;
     }
 
+    /// <summary>Two units outside the left or right edge of the view, two below its top (the camera's air spawn points).</summary>
+    private static Vector3 AirEntry(bool left, Vector3 soldier)
+    {
+        var cam = CombatCamera.Live;
+        if (cam?._camera == null) return new Vector3(soldier.X + (left ? -9f : 9f), soldier.Y + 4.5f, 0f);
+        float size = cam._camera.OrthographicSize;
+        float half = cam.horzExtent > 0f ? cam.horzExtent : size * 16f / 9f;
+        var c = cam.Transform.Position;
+        float x = left ? c.X - half - CameraFollow.SpawnOutside : c.X + half + CameraFollow.SpawnOutside;
+        return new Vector3(x, c.Y + size - CameraFollow.SpawnOutside, 0f);
+    }
+
     private static BaseEnemy? FromPool(int id)
     {
-        if (!PoolingController.Exists) return null;
-        var p = PoolingController.Instance;
+        var p = MachinePools.Live;
+        if (p == null) return null;
         if (id == EnemyTemplates.SpiderId) return p.poolEnemySpider.New();
         return (SurvivalEnemy)id switch
         {

@@ -10,9 +10,18 @@ public static partial class MapUtils
     /// <summary>The map template "Map/" + id (a Tiled map built into a <see cref="Map"/>), or null with a log line.</summary>
     public static Prefab? GetMapTemplate(string stageId)
     {
-        var prefab = Resources.Load<Prefab>(StaticValue.PATH_MAP_TEMPLATE + stageId);
-        if (prefab == null) DebugCustom.LogError("[GetMapTemplate] Map template NULL: " + stageId);
-        return prefab;
+        string path = StaticValue.PATH_MAP_TEMPLATE + stageId;
+        var prefab = Resources.Load<Prefab>(path);
+        if (prefab != null) return prefab;
+        TiledResources.Register();
+        var tmj = Resources.Load<TiledMap>(path);
+        if (tmj == null)
+        {
+            DebugCustom.LogError("[GetMapTemplate] Map template NULL: " + stageId);
+            return null;
+        }
+        // The stage's template builds its map from the Tiled file every time it is instantiated.
+        return Resources.RegisterPrefab(path, parent => TiledMapBuilder.Build(tmj, path, parent).GameObject);
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ public sealed partial class Map
     /// <summary>The whole set-up: margins, main units per zone, coins, aircraft triggers, zone 1 current and locked, listeners.</summary>
     public void Init()
     {
+        BuildEnemyTemplates();
         SetDefaultMapMargin();
         LoadMapData();
         SetCoinDrop();

@@ -60,7 +60,8 @@ public sealed partial class Map
             int previous = GetZoneIndex(previousZoneId);
             if (previous < mainZones.Length) mainZones[previous].wallEnd?.SetActive(false);
             zone.Lock();
-            hud?.HideControls();
+            if (hud != null) hud.HideControls();
+            else StageHud.Current?.SetControlsVisible(false);
             if (lastEnemy == null) PostFinishStage();
             else if (MapCamera.Find()?.slowMotion is { } slow)
                 slow.Show(FinalSlowMotionSeconds, PostFinishStage);

@@ -42,6 +42,7 @@ public static class HudArtPaths
     public const string ComboBadge = Dir + "combo_badge";
     public const string ComboDigits = Dir + "combo_digit_";
     public const string ArrowGo = Dir + "arrow_go";
+    public const string ArrowGoLeft = Dir + "arrow_go_left";
     public const string AlarmEdge = Dir + "alarm_edge";
     public const string MissionStart = Dir + "mission_start";
 

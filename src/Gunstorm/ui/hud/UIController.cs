@@ -21,6 +21,7 @@ public sealed partial class UIController : Singleton<UIController>
     public HudLose hudLose = null!;
     public HudSelectBooster hudSelectBooster = null!;
     public HudSaveMe hudSaveMe = null!;
+    public HudGunDrop hudGunDrop = null!;
     public LabelMissionStart missionStart = null!;
 
     /// <summary>Whether the campaign part of the HUD is shown (the survival part comes with survival mode).</summary>
@@ -64,6 +65,7 @@ public sealed partial class UIController : Singleton<UIController>
         hud.hudLose = Panel<HudLose>(go);
         hud.hudSelectBooster = Panel<HudSelectBooster>(go);
         hud.hudSaveMe = Panel<HudSaveMe>(go);
+        hud.hudGunDrop = Panel<HudGunDrop>(go);
         hud.missionStart = Panel<LabelMissionStart>(go);
         return hud;
     }
@@ -71,7 +73,10 @@ public sealed partial class UIController : Singleton<UIController>
     private static T Panel<T>(GameObject parent) where T : GameBehaviour, new() =>
         new GameObject(typeof(T).Name, parent.Transform).AddComponent<T>();
 
-    protected override void Start()
+    protected override void Start() => Begin();
+
+    /// <summary>The HUD's start: listeners, panels and, in the campaign, the booster panel. Runs once.</summary>
+    public void Begin()
     {
         if (_started) return;
         _started = true;
@@ -86,6 +91,7 @@ public sealed partial class UIController : Singleton<UIController>
 
         hudComboKill.Init();
         hudBoss.Init();
+        hudGunDrop.Init();
         modeCampaignUI = GameData.mode == GameMode.Campaign;
         if (modeCampaignUI) hudSelectBooster.Open();
 

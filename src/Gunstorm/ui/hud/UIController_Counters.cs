@@ -39,6 +39,14 @@ public sealed partial class UIController
         Changed();
     }
 
+    /// <summary>The soldier's own ammunition text: "x{0:n0}" for the special or picked-up gun, null for the normal gun.</summary>
+    public void SetAmmoText(string? ammoText)
+    {
+        infinityAmmoSymbol = ammoText == null;
+        textSpecialGunAmmo = ammoText ?? "";
+        Changed();
+    }
+
     public void UpdateGrenadeText(int count)
     {
         textNumberOfGrenade = HudText.Count(count);

@@ -57,14 +57,16 @@ public sealed class PopupState
     }
 
     /// <summary>Yes and OK: the kept callback, then the notice closes (the callback may open another one).</summary>
-    public void Yes() => Answer(yesCallback);
+    public void Yes() => TakeAnswer(true)?.Invoke();
 
-    public void No() => Answer(noCallback);
+    public void No() => TakeAnswer(false)?.Invoke();
 
-    private void Answer(Action? callback)
+    /// <summary>Closes the notice and hands back the answer's callback for the caller to run once it is closed.</summary>
+    public Action? TakeAnswer(bool yes)
     {
+        var callback = yes ? yesCallback : noCallback;
         Hide();
-        callback?.Invoke();
+        return callback;
     }
 
     public void Hide()

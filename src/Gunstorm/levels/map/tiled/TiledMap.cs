@@ -86,4 +86,20 @@ public sealed class TiledTileset
     public int tilecount, columns;
     public int margin, spacing;
     public List<TiledProperty>? properties;
+    /// <summary>Per-tile data; each of our tiles carries its short name in the property "name".</summary>
+    public List<TiledTile>? tiles;
+
+    /// <summary>The id of the tile named <paramref name="name"/>, or -1.</summary>
+    public int IdOf(string name)
+    {
+        if (tiles == null) return -1;
+        foreach (var t in tiles) if (TiledProperties.GetString(t.properties, "name") == name) return t.id;
+        return -1;
+    }
+}
+
+public sealed class TiledTile
+{
+    public int id;
+    public List<TiledProperty>? properties;
 }

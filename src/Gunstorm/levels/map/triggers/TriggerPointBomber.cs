@@ -35,6 +35,6 @@ public sealed class TriggerPointBomber : GameBehaviour
             if (point != null) start = new Vector2(point.Position.X, point.Position.Y);
         }
         var bomber = spawner.SpawnEnemy(bomberTemplate, level, start);
-        (bomber as IFlyInFromSide)?.SetFromLeft(isFromLeft);
+        (bomber as EnemyBomber)?.SetFromLeft(isFromLeft);
     }
 }
