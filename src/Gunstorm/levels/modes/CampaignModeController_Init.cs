@@ -46,6 +46,12 @@ public sealed partial class CampaignModeController
     {
         var stage = GameData.currentStage;
         Map = stage == null ? null : CampaignMaps.Create(stage.id);
+        // A stage map brings its enemies in through this controller and shows its go arrow and warnings on the HUD.
+        if (Map is Map stageMap)
+        {
+            stageMap.spawner ??= this;
+            stageMap.hud ??= Hud as IMapHud;
+        }
         Map?.Init();
     }
 
