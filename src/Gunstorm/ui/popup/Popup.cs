@@ -78,7 +78,7 @@ public sealed partial class Popup : GameBehaviour
     public void ShowToastMessage(string content, ToastLength length = ToastLength.Normal)
     {
         state.ShowToastMessage(content, length);
-        toast.Show(state.toastText, length == ToastLength.Long ? Engine.UI.ToastLength.Long : Engine.UI.ToastLength.Normal);
+        toast.Show(state.toastText, length == ToastLength.Long ? Engine.UI.UiToastLength.Long : Engine.UI.UiToastLength.Normal);
     }
 
     public void ShowRateUs() => rate.Show();
