@@ -35,6 +35,9 @@ public static class GamePlayScene
 
     public static void Build(Scene scene)
     {
+        // Opened on its own (a developer's shot) rather than from the menu: the player's data and a stage first.
+        if (GameData.playerProfile == null) StageRun.LoadPlayerData();
+        GameData.currentStage ??= new StageData(MapUtils.FirstStageId, Difficulty.Normal);
         GameLayers.Register();
         ArenaTemplates.Register();
         BuildServices();

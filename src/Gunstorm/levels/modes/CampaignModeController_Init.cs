@@ -36,8 +36,12 @@ public sealed partial class CampaignModeController
         PlayBackgroundMusic();
         if (CameraFollow.Exists)
         {
-            CameraFollow.Instance.SetCameraSize(CameraStartSize);
-            CameraFollow.Instance.SetInitialPoint(Map.CameraInitialPoint);
+            var cam = CameraFollow.Instance;
+            cam.SetCameraSize(CameraStartSize);
+            cam.SetInitialPoint(Map.CameraInitialPoint);
+            // Inside the map's margins from the first frame, before there is a soldier to follow.
+            var at = cam.Transform.Position;
+            cam.Transform.Position = new System.Numerics.Vector3(cam.Clamped(at.X, at.Y), CameraFollow.CameraZ);
         }
     }
 
