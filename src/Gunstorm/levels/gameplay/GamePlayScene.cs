@@ -76,6 +76,8 @@ public static class GamePlayScene
         cam.BackgroundColor = new Color(0.36f, 0.6f, 0.86f);
         var follow = go.AddComponent<CameraFollow>();
         follow.paddingVertical = 1.6f;
+        // Side spawns need ground under the point outside the view and nothing solid between it and the view.
+        follow.layerCheckSpawnGroundEnemy = (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);
     }
 }
 
@@ -92,6 +94,6 @@ public sealed class StageStart : GameBehaviour
 
     protected override void Start()
     {
-        if (CameraFollow.Exists) CameraFollow.Instance.InitMargin();
+        if (MapCamera.Find() != null) CameraFollow.Instance.InitMargin();
     }
 }

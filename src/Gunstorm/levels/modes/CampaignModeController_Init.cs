@@ -34,7 +34,7 @@ public sealed partial class CampaignModeController
         }
         CreateEnemyInZone(1);
         PlayBackgroundMusic();
-        if (CameraFollow.Exists)
+        if (MapCamera.Find() != null)
         {
             var cam = CameraFollow.Instance;
             cam.SetCameraSize(CameraStartSize);

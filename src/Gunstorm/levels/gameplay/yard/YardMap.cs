@@ -67,7 +67,7 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
 
     public void Init()
     {
-        if (CameraFollow.Exists)
+        if (MapCamera.Find() != null)
         {
             var cam = CameraFollow.Instance;
             cam.SetMarginLeft(Left);
@@ -99,7 +99,7 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
         mainAlive--;
         if (mainAlive > 0) return;
         finished = true;
-        if (anyKill && CameraFollow.Exists && CameraFollow.Instance.slowMotion != null)
+        if (anyKill && MapCamera.Find() != null && CameraFollow.Instance.slowMotion != null)
             CameraFollow.Instance.slowMotion.Show(FinishSlowMotion, PostFinish);
         else PostFinish();
     }
