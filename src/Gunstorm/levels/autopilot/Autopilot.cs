@@ -18,7 +18,7 @@ public sealed partial class Autopilot : GameBehaviour
     public const float ProbeAhead = 0.4f, ProbeDown = 2.2f, ProbeHeight = 0.5f, WallProbe = 0.8f;
     /// <summary>A threat standing this much higher than the soldier is above his gun line.</summary>
     public const float HighThreat = 1f;
-    public const float OverheadReach = 1.2f, JumpShotReach = 6f;
+    public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
 
     public BotInputDevice device = new();
@@ -111,7 +111,10 @@ public sealed partial class Autopilot : GameBehaviour
             // Above the gun line (a platform, a step, a flyer): straight overhead aim up; a little aside, shoot from a jump.
             if (dy > HighThreat)
             {
-                if (MathF.Abs(dx) < OverheadReach) device.vertical = 1f;
+                // Straight up only with nothing in between; under a platform, step out and shoot from a jump.
+                bool clear = ClearLine(p, t);
+                if (MathF.Abs(dx) < OverheadReach && clear) device.vertical = 1f;
+                else if (MathF.Abs(dx) < StepOutDistance) move = dx >= 0f ? -1f : 1f;
                 else if (MathF.Abs(dx) < JumpShotReach && soldier.isGrounded) device.TapJump();
             }
             if (groupAhead >= GroupSize && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();

@@ -47,6 +47,10 @@ public sealed partial class Autopilot
     /// </summary>
     private static bool NeedsJump(Vector3 p) => Probe(p, 1f);
 
+    /// <summary>Nothing of the ground between the soldier's chest and the threat.</summary>
+    private static bool ClearLine(Vector3 from, Vector3 to) =>
+        Physics2D.Linecast(new Vector2(from.X, from.Y + 1f), new Vector2(to.X, to.Y + 0.5f), GroundMask).Collider == null;
+
     private static bool NeedsJumpBack(Vector3 p) => Probe(p, -1f);
 
     private static bool Probe(Vector3 p, float dir)
