@@ -78,6 +78,8 @@ public static class HudPreviewCommands
     {
         if (hud.hudSelectBooster.IsOpen) hud.hudSelectBooster.ClosePowerUpAndStartGame();
         if (hud.panelIngameUI) return;
+        // The range's soldier was in play before the panel opened; in a stage he arrives after it.
+        hud.SetAutoFireBtnInteractable(true);
         hud.OnGameStart();
         hud.UpdateGameTime(1, 24);
         hud.UpdateCoinCollectedText(340);

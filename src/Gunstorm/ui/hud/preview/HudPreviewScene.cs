@@ -27,7 +27,7 @@ public static class HudPreviewScene
         if (GameController.Exists) GameController.Instance.player = soldier;
         // The range's own captions would sit under the HUD's counters.
         if (ArenaScene.WeaponKey?.label is { } label) label.GameObject.SetActive(false);
-        if (ArenaSpawner.Live?.label is { } spawnLabel) spawnLabel.GameObject.SetActive(false);
+        if (EngineObject.FindObjectOfType<ArenaSpawner>()?.label is { } spawnLabel) spawnLabel.GameObject.SetActive(false);
         var controls = EngineObject.FindObjectOfType<ControlsOverlay>();
         controls?.Transform.Find("Hint")?.GameObject.SetActive(false);
         HudView.Build(hud);

@@ -28,7 +28,7 @@ public sealed partial class HudView
 
     private void BuildCombat(Transform canvas)
     {
-        _combo = HudUi.Decor(canvas, "Combo", HudArtPaths.ComboBadge, UiRect.Anchors.Right, new Vector2(-150f, 40f), new Vector2(150f, 75f));
+        _combo = HudUi.Decor(canvas, "Combo", HudArtPaths.ComboBadge, UiRect.Anchors.TopRight, new Vector2(-120f, -130f), new Vector2(140f, 70f));
         _combo.Rect.Pivot = new Vector2(0.5f, 0.5f);
         _comboGroup = _combo.GameObject.AddComponent<UiGroup>();
         _comboGroup.BlocksRaycasts = false;
@@ -36,9 +36,9 @@ public sealed partial class HudView
         for (int i = 0; i < _digits.Length; i++)
             _digits[i] = HudUi.Decor(_combo.Transform, "Digit " + i, HudArtPaths.ComboDigits + "0", UiRect.Anchors.Bottom, new Vector2(0f, -44f), new Vector2(42f, 60f));
 
-        _arrowRight = HudUi.Decor(canvas, "Go Right", HudArtPaths.ArrowGo, UiRect.Anchors.Right, new Vector2(-90f, 60f), new Vector2(130f, 85f));
+        _arrowRight = HudUi.Decor(canvas, "Go Right", HudArtPaths.ArrowGo, UiRect.Anchors.Right, new Vector2(-90f, 40f), new Vector2(130f, 85f));
         _arrowRight.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        _arrowLeft = HudUi.Decor(canvas, "Go Left", HudArtPaths.ArrowGoLeft, UiRect.Anchors.Left, new Vector2(90f, 60f), new Vector2(130f, 85f));
+        _arrowLeft = HudUi.Decor(canvas, "Go Left", HudArtPaths.ArrowGoLeft, UiRect.Anchors.Left, new Vector2(90f, 40f), new Vector2(130f, 85f));
         _arrowLeft.Rect.Pivot = new Vector2(0.5f, 0.5f);
 
         _bossBar = HudUi.Decor(canvas, "Boss Bar", HudArtPaths.BossFrame, UiRect.Anchors.Top, new Vector2(20f, -92f), new Vector2(520f, 36f));
@@ -95,8 +95,8 @@ public sealed partial class HudView
         float bob = MathF.Sin(_clock * 8f) * 10f;
         HudUi.Show(_arrowRight.GameObject, hud.arrowGoRight && hud.panelIngameUI);
         HudUi.Show(_arrowLeft.GameObject, hud.arrowGoLeft && hud.panelIngameUI);
-        _arrowRight.Rect.AnchoredPosition = new Vector2(-90f + bob, 60f);
-        _arrowLeft.Rect.AnchoredPosition = new Vector2(90f - bob, 60f);
+        _arrowRight.Rect.AnchoredPosition = new Vector2(-90f + bob, 40f);
+        _arrowLeft.Rect.AnchoredPosition = new Vector2(90f - bob, 40f);
 
         var boss = hud.hudBoss;
         HudUi.Show(_bossBar.GameObject, boss.barShown && hud.panelIngameUI);

@@ -36,32 +36,34 @@ public sealed partial class HudView
     private void BuildControls(Transform root)
     {
         var br = UiRect.Anchors.BottomRight;
-        _fire = Action(root, "Fire", hud.buttonFire, br, new Vector2(-118f, 128f), SoldierInputRelay.ButtonFire);
+        _fire = Action(root, "Fire", hud.buttonFire, br, new Vector2(-100f, 110f), SoldierInputRelay.ButtonFire);
         _fire.touch.Down = () => hud.Shoot(true);
         _fire.touch.Up = () => hud.Shoot(false);
-        var jump = Action(root, "Jump", hud.buttonJump, br, new Vector2(-262f, 70f), SoldierInputRelay.ButtonJump);
+        var jump = Action(root, "Jump", hud.buttonJump, br, new Vector2(-234f, 64f), SoldierInputRelay.ButtonJump);
         jump.touch.Down = hud.Jump;
-        _grenade = Action(root, "Grenade", hud.buttonThrowGrenade, br, new Vector2(-270f, 202f), SoldierInputRelay.ButtonGrenade);
+        _grenade = Action(root, "Grenade", hud.buttonThrowGrenade, br, new Vector2(-236f, 184f), SoldierInputRelay.ButtonGrenade);
         _grenade.touch.Down = hud.ThrowGrenade;
-        _switch = Action(root, "Switch Gun", hud.buttonSwitchGun, br, new Vector2(-124f, 284f), SoldierInputRelay.ButtonSwitchGun);
+        _switch = Action(root, "Switch Gun", hud.buttonSwitchGun, br, new Vector2(-100f, 244f), SoldierInputRelay.ButtonSwitchGun);
         _switch.touch.Down = hud.ToggleSwitchGun;
-        _skill = Action(root, "Skill", hud.buttonActiveSkill, br, new Vector2(-392f, 88f), SoldierInputRelay.ButtonSkill);
+        _skill = Action(root, "Skill", hud.buttonActiveSkill, br, new Vector2(-352f, 70f), SoldierInputRelay.ButtonSkill);
         _skill.touch.Down = hud.ActiveSkill;
-        _boosterHp = Action(root, "Booster HP", hud.buttonUseBoosterHP, UiRect.Anchors.TopLeft, new Vector2(372f, -52f), SoldierInputRelay.ButtonHpBooster);
+        _boosterHp = Action(root, "Booster HP", hud.buttonUseBoosterHP, UiRect.Anchors.TopLeft, new Vector2(370f, -42f), SoldierInputRelay.ButtonHpBooster);
         _boosterHp.touch.Down = hud.UseBoosterHP;
-        _auto = Action(root, "Auto Fire", null, br, new Vector2(-38f, 262f), SoldierInputRelay.ButtonAutoFire, 84f, HudArtPaths.ButtonAutoFireOff);
+        _auto = Action(root, "Auto Fire", null, br, new Vector2(-38f, 330f), SoldierInputRelay.ButtonAutoFire, 64f, HudArtPaths.ButtonAutoFireOff);
         _auto.touch.Down = () => { if (hud.btnAutoFireInteractable) hud.ToggleAutoFire(); };
         _autoSprites = new AutoFireSprites { on = HudUi.Sprite(HudArtPaths.ButtonAutoFireOn), off = HudUi.Sprite(HudArtPaths.ButtonAutoFireOff) };
 
         // Grenade: the count under it, a dark sweep and the seconds while it cools down.
-        _grenadeShade = HudUi.Decor(_grenade.image.Transform, "Cooldown", HudArtPaths.CooldownShade, UiRect.Anchors.Centre, Vector2.Zero, new Vector2(104f, 104f));
+        _grenadeShade = HudUi.Decor(_grenade.image.Transform, "Cooldown", HudArtPaths.CooldownShade, UiRect.Anchors.Centre, Vector2.Zero, new Vector2(84f, 84f));
         _grenadeShade.FillMethod = FillMethod.Radial360;
         _grenadeShade.FillOrigin = FillOrigin.Top;
         _grenadeCooldown = HudUi.Text(_grenade.image.Transform, "Seconds", "", 30f, UiRect.Anchors.Centre, Vector2.Zero, new Vector2(100f, 40f));
-        _grenadeCount = HudUi.Text(_grenade.image.Transform, "Count", "", 24f, UiRect.Anchors.BottomRight, new Vector2(10f, -6f), new Vector2(70f, 30f), color: HudUi.Gold, align: TextAlignment.Right);
+        _grenadeCount = HudUi.Text(_grenade.image.Transform, "Count", "", 22f, UiRect.Anchors.BottomRight, new Vector2(14f, -4f), new Vector2(70f, 30f), color: HudUi.Gold, align: TextAlignment.Right);
         // Switch gun: the special gun's rounds, or the infinity sign of the normal gun.
-        _ammoText = HudUi.Text(_switch.image.Transform, "Ammo", "", 24f, UiRect.Anchors.Bottom, new Vector2(0f, -22f), new Vector2(120f, 30f), color: HudUi.Gold);
-        _infinity = HudUi.Decor(_switch.image.Transform, "Infinity", HudArtPaths.IconInfinity, UiRect.Anchors.Bottom, new Vector2(0f, -24f), new Vector2(52f, 32f));
+        _ammoText = HudUi.Text(_switch.image.Transform, "Ammo", "", 22f, UiRect.Anchors.Left, new Vector2(-6f, 0f), new Vector2(120f, 30f), color: HudUi.Gold, align: TextAlignment.Right);
+        _ammoText.Rect.Pivot = new Vector2(1f, 0.5f);
+        _infinity = HudUi.Decor(_switch.image.Transform, "Infinity", HudArtPaths.IconInfinity, UiRect.Anchors.Left, new Vector2(-32f, 0f), new Vector2(48f, 30f));
+        _infinity.Rect.Pivot = new Vector2(0.5f, 0.5f);
         _boosterHpCount = HudUi.Text(_boosterHp.image.Transform, "Count", "", 22f, UiRect.Anchors.BottomRight, new Vector2(8f, -4f), new Vector2(60f, 28f), color: HudUi.Gold, align: TextAlignment.Right);
         _skillCooldown = HudUi.Text(_skill.image.Transform, "Seconds", "", 28f, UiRect.Anchors.Centre, Vector2.Zero, new Vector2(100f, 40f));
 
@@ -84,8 +86,9 @@ public sealed partial class HudView
         var keys = Input.Bindings.FindButton(binding)?.Keys;
         if (keys is { Count: > 0 })
         {
-            var cap = HudUi.Text(img.Transform, "Key", ControlsText.KeyName(keys[0]), 15f, UiRect.Anchors.Top, new Vector2(0f, 4f), new Vector2(90f, 20f), UiTheme.BoldFont, HudUi.Pale);
-            cap.Rect.Pivot = new Vector2(0.5f, 0f);
+            // A small keycap on the rim, clear of the glyph and of the neighbours.
+            var cap = HudUi.Text(img.Transform, "Key", ControlsText.KeyName(keys[0]), 13f, UiRect.Anchors.TopLeft, new Vector2(-2f, 2f), new Vector2(54f, 18f), UiTheme.BoldFont, HudUi.Pale, TextAlignment.Left);
+            cap.Rect.Pivot = new Vector2(0f, 1f);
         }
         _buttons.Add(b);
         return b;

@@ -21,7 +21,10 @@ public sealed class LosePanelView : HudView.PanelView
         HudUi.Text(body, "Hint", Localisation.GetString("hud_get_stronger"), 22f, UiRect.Anchors.Centre, new Vector2(0f, 40f), new Vector2(600f, 30f), UiTheme.BoldFont, HudUi.Pale);
         var weapons = HudUi.Button(body, "Weapons", "yellow", Localisation.GetString("hud_weapons"), lose.GoUpgradeWeapon, UiRect.Anchors.Centre, new Vector2(-220f, -28f), new Vector2(200f, 70f), clickSound: false);
         var soldier = HudUi.Button(body, "Soldier", "yellow", Localisation.GetString("hud_soldier"), lose.GoUpgradeSoldier, UiRect.Anchors.Centre, new Vector2(0f, -28f), new Vector2(200f, 70f), clickSound: false);
-        HudUi.Button(body, "Skills", "yellow", Localisation.GetString("hud_skills"), lose.GoUpgradeSkill, UiRect.Anchors.Centre, new Vector2(220f, -28f), new Vector2(200f, 70f), clickSound: false);
+        var skills = HudUi.Button(body, "Skills", "yellow", Localisation.GetString("hud_skills"), lose.GoUpgradeSkill, UiRect.Anchors.Centre, new Vector2(220f, -28f), new Vector2(200f, 70f), clickSound: false);
+        Icon(weapons, HudArtPaths.IconAmmo);
+        Icon(soldier, HudArtPaths.IconSoldier);
+        Icon(skills, HudArtPaths.ButtonSkill);
         _hints[0] = HudUi.Decor(weapons.Transform, "Hint", HudArtPaths.Badge, UiRect.Anchors.TopRight, new Vector2(8f, 8f), new Vector2(28f, 28f));
         _hints[1] = HudUi.Decor(soldier.Transform, "Hint", HudArtPaths.Badge, UiRect.Anchors.TopRight, new Vector2(8f, 8f), new Vector2(28f, 28f));
         float by = 40f;
@@ -32,6 +35,13 @@ public sealed class LosePanelView : HudView.PanelView
         _badge = badge.GameObject;
         _badgeText = HudUi.Text(badge.Transform, "Count", "", 18f, UiRect.Anchors.Centre, Vector2.Zero, new Vector2(30f, 24f));
         popup.DefaultFocus = retry;
+    }
+
+    /// <summary>A small picture on the left of an upgrade button, the caption moved over to make room.</summary>
+    private static void Icon(UiButton button, string path)
+    {
+        HudUi.Decor(button.Transform, "Icon", path, UiRect.Anchors.Left, new Vector2(10f, 2f), new Vector2(44f, 44f)).Rect.Pivot = new Vector2(0f, 0.5f);
+        button.Transform.Find("Caption")?.GameObject.GetComponent<UiRect>()?.Stretch(54f, 4f, 8f, 6f);
     }
 
     protected override bool IsShown => Hud.hudLose.IsShown;

@@ -37,9 +37,9 @@ public sealed class WinPanelView : HudView.PanelView
             _stars[i] = HudUi.Decor(body, "Star " + i, HudArtPaths.StarOff, UiRect.Anchors.Top, new Vector2(x, y), new Vector2(i == 1 ? 124f : 104f, i == 1 ? 124f : 104f));
             _stars[i].Rect.Pivot = new Vector2(0.5f, 0.5f);
             _stars[i].Rect.AnchoredPosition = new Vector2(x, y - 50f);
-            _difficulty[i] = HudUi.Decor(body, "Difficulty " + i, HudArtPaths.Dir + "difficulty_" + i, UiRect.Anchors.Centre, new Vector2(-70f, 20f), new Vector2(52f, 52f));
+            _difficulty[i] = HudUi.Decor(body, "Difficulty " + i, HudArtPaths.Dir + "difficulty_" + i, UiRect.Anchors.Centre, new Vector2(-84f, 20f), new Vector2(52f, 52f));
         }
-        _difficultyName = HudUi.Text(body, "Difficulty Name", "", 30f, UiRect.Anchors.Centre, new Vector2(30f, 20f), new Vector2(180f, 40f), align: TextAlignment.Left);
+        _difficultyName = HudUi.Text(body, "Difficulty Name", "", 30f, UiRect.Anchors.Centre, new Vector2(36f, 20f), new Vector2(180f, 40f), align: TextAlignment.Left);
         HudUi.Text(body, "Rewards", Localisation.GetString("hud_rewards"), 20f, UiRect.Anchors.Centre, new Vector2(0f, -22f), new Vector2(300f, 26f), UiTheme.BoldFont, HudUi.Muted);
         for (int i = 0; i < Cells; i++)
         {
@@ -75,10 +75,18 @@ public sealed class WinPanelView : HudView.PanelView
             if (!shown) continue;
             var reward = win.winRewards[i];
             _cells[i].Rect.AnchoredPosition = new Vector2((i - (n - 1) * 0.5f) * 116f, -86f);
-            _cellIcons[i].Sprite = GameResourcesUtils.GetRewardImage(reward.type) ?? HudUi.Sprite(HudArtPaths.IconCoin);
+            _cellIcons[i].Sprite = GameResourcesUtils.GetRewardImage(reward.type) ?? HudUi.Sprite(FallbackIcon(reward.type));
             _cellValues[i].Text = RewardElement.FormatAmount(reward);
         }
     }
+
+    /// <summary>The HUD's own icon for a reward without a reward picture.</summary>
+    private static string FallbackIcon(RewardType type) => type switch
+    {
+        RewardType.Gem => HudArtPaths.IconGem,
+        RewardType.Exp => HudArtPaths.StarOn,
+        _ => HudArtPaths.IconCoin,
+    };
 
     protected override void Refresh(float dt)
     {
