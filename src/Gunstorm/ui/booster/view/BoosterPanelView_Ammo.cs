@@ -22,8 +22,10 @@ public sealed partial class BoosterPanelView
         HudUi.Text(inset.Transform, "Title", Localisation.GetString("hud_special_ammo"), 20f, UiRect.Anchors.Top, new Vector2(0f, -12f), new Vector2(230f, 26f), UiTheme.BoldFont, HudUi.Muted);
         _gun = HudUi.Decor(inset.Transform, "Gun", HudArtPaths.IconAmmo, UiRect.Anchors.Centre, new Vector2(0f, 36f), new Vector2(180f, 72f));
         _gun.PreserveAspect = true;
-        _current = HudUi.Text(inset.Transform, "Current", "", 30f, UiRect.Anchors.Centre, new Vector2(-34f, -22f), new Vector2(90f, 36f), align: TextAlignment.Right);
-        _max = HudUi.Text(inset.Transform, "Max", "", 24f, UiRect.Anchors.Centre, new Vector2(40f, -24f), new Vector2(90f, 32f), color: HudUi.Muted, align: TextAlignment.Left);
+        _current = HudUi.Text(inset.Transform, "Current", "", 30f, UiRect.Anchors.Centre, new Vector2(-4f, -22f), new Vector2(100f, 36f), align: TextAlignment.Right);
+        _current.Rect.Pivot = new Vector2(1f, 0.5f);
+        _max = HudUi.Text(inset.Transform, "Max", "", 24f, UiRect.Anchors.Centre, new Vector2(4f, -24f), new Vector2(100f, 32f), color: HudUi.Muted, align: TextAlignment.Left);
+        _max.Rect.Pivot = new Vector2(0f, 0.5f);
         _refill = HudUi.Button(inset.Transform, "Refill", "yellow", "", panel.BuyFullAmmo, UiRect.Anchors.Bottom, new Vector2(0f, 14f), new Vector2(200f, 58f), clickSound: false);
         HudUi.Decor(_refill.Transform, "Coin", HudArtPaths.IconCoin, UiRect.Anchors.Left, new Vector2(10f, 2f), new Vector2(36f, 36f)).Rect.Pivot = new Vector2(0f, 0.5f);
         _ammoPrice = HudUi.Text(_refill.Transform, "Price", "", 26f, UiRect.Anchors.Centre, new Vector2(18f, 3f), new Vector2(130f, 32f));

@@ -11,9 +11,9 @@ namespace Gunstorm;
 /// </summary>
 public static class HudPreviewCommands
 {
-    public const string Usage = "Use 'hud play', 'hud booster', 'hud pause', 'hud win [0-2]', 'hud lose', 'hud saveme', 'hud combo N', 'hud boss', 'hud coins N', 'hud gun ID' or 'hud mission'.";
+    public const string Usage = "Use 'hud play', 'hud booster', 'hud pause', 'hud win [0-2]', 'hud lose', 'hud saveme', 'hud combo N', 'hud boss', 'hud coins N', 'hud gun ID', 'hud pick TYPE', 'hud special [ID]', 'hud hurt' or 'hud mission'.";
 
-    [ConsoleCommand("hud", "In-fight HUD: 'hud play' starts play, then 'hud booster|pause|win [0-2]|lose|saveme|combo N|boss|coins N|gun ID|mission' open each part.")]
+    [ConsoleCommand("hud", "In-fight HUD: 'hud play' starts play, then 'hud booster|pause|win [0-2]|lose|saveme|combo N|boss|coins N|gun ID|pick TYPE|special [ID]|hurt|mission' open each part.")]
     private static ConsoleResult Hud(string action, string value = "")
     {
         var hud = UIController.Current;
@@ -27,6 +27,16 @@ public static class HudPreviewCommands
             case "booster":
                 if (!hud.hudSelectBooster.IsOpen) hud.hudSelectBooster.Open();
                 return ConsoleResult.Ok("Booster selection open");
+            case "pick":
+                if (!hud.hudSelectBooster.IsOpen) hud.hudSelectBooster.Open();
+                var card = hud.hudSelectBooster.Card((BoosterType)Number(value, 0));
+                if (card == null) return ConsoleResult.Error("No such booster card.");
+                card.Select();
+                return ConsoleResult.Ok("Booster tapped");
+            case "special":
+                EquipSpecialGun(Number(value, StaticValue.GUN_ID_SPREAD));
+                hud.hudSelectBooster.Open();
+                return ConsoleResult.Ok("Special gun equipped");
             case "pause":
                 Play(hud);
                 hud.hudPause.Open();
@@ -64,6 +74,12 @@ public static class HudPreviewCommands
                 Play(hud);
                 hud.hudGunDrop.Open(Number(value, StaticValue.GUN_ID_SPREAD));
                 return ConsoleResult.Ok("Gun pop-up open");
+            case "hurt":
+                Play(hud);
+                hud.UpdatePlayerHpBar(0.22f);
+                hud.SetLowHpAlarm(true);
+                hud.FlashTakeDamage();
+                return ConsoleResult.Ok("Low health");
             case "mission":
                 Play(hud);
                 hud.missionStart.Show();
@@ -81,10 +97,20 @@ public static class HudPreviewCommands
         // The range's soldier was in play before the panel opened; in a stage he arrives after it.
         hud.SetAutoFireBtnInteractable(true);
         hud.OnGameStart();
+        hud.missionStart.Hide();
         hud.UpdateGameTime(1, 24);
         hud.UpdateCoinCollectedText(340);
         hud.UpdateMapProgress(0.38f);
         hud.ShowArrowGo(true);
+    }
+
+    /// <summary>Gives the player the special gun half empty and equips it, so the refill panel has something to fill.</summary>
+    private static void EquipSpecialGun(int id)
+    {
+        var guns = GameData.playerGuns;
+        if (guns == null || ProfileManager.userProfile == null) return;
+        if (!guns.ContainsKey(id)) guns[id] = new PlayerGunData { id = id, level = 1, ammo = 30 };
+        ProfileManager.userProfile.gunSpecialId.Set(id);
     }
 
     private static int Number(string text, int fallback) =>

@@ -13,6 +13,10 @@ public sealed partial class HudView
     private UiImage _hpFill = null!, _progressIcon = null!;
     private readonly UiImage[] _boosterIcons = new UiImage[UIController.BoosterCount];
     private float _hpShown = 1f;
+    private Gunstorm.Engine.Rendering.Sprite? _hpHealthy, _hpLow;
+
+    /// <summary>Below this much health the bar turns red.</summary>
+    public const float LowHealth = 0.3f;
 
     private void BuildCounters(Transform root)
     {
@@ -25,6 +29,8 @@ public sealed partial class HudView
         _hpFill.Type = UiImageType.Simple;
         _hpFill.FillMethod = FillMethod.Horizontal;
         _hpFill.FillOrigin = FillOrigin.Left;
+        _hpHealthy = _hpFill.Sprite;
+        _hpLow = HudUi.Sprite(HudArtPaths.HpFillLow);
 
         for (int i = 0; i < _boosterIcons.Length; i++)
         {
@@ -59,7 +65,7 @@ public sealed partial class HudView
         // The bar eases toward the health so a hit reads as a drop, not a jump.
         _hpShown += (hud.hpPlayer - _hpShown) * MathF.Min(1f, dt * 10f);
         _hpFill.FillAmount = _hpShown;
-        _hpFill.Color = _hpShown < 0.3f ? new Color(1f, 0.45f, 0.4f, 1f) : Color.White;
+        _hpFill.Sprite = _hpShown < LowHealth ? _hpLow : _hpHealthy;
         _progressIcon.Rect.AnchoredPosition = new Vector2(13f + hud.iconRamboMapProgress, 2f);
         int shown = 0;
         for (int i = 0; i < _boosterIcons.Length; i++)
