@@ -140,4 +140,24 @@ public sealed class BulletTests : IDisposable
         Assert.All(targets, t => Assert.Equal(88f, t.stats.hp, 3));
         Assert.Equal(10f, hit.damage);
     }
+
+    [Fact]
+    public void A_round_keeps_the_hit_it_left_with_when_the_shooter_reuses_his_record_for_the_next_shot()
+    {
+        // The soldier writes every shot into one record; the round in flight must not change with it.
+        var record = _fight.Hit(10f);
+        record.isCritical = true;
+        var point = new GameObject("Release").Transform;
+        var first = new GameObject("First").AddComponent<BulletUzi>();
+        first.Active(record, point, 0f, null);
+        record.Set(_fight.Shooter, 3f, 0f, false, WeaponType.SpecialGun, 104);
+        var second = new GameObject("Second").AddComponent<BulletUzi>();
+        second.Active(record, point, 0f, null);
+
+        Assert.Equal((10f, true, WeaponType.NormalGun), (first.attackData!.damage, first.attackData.isCritical, first.attackData.weapon));
+        Assert.Equal((3f, false, 104), (second.attackData!.damage, second.attackData.isCritical, second.attackData.weaponId));
+        var target = _fight.Target(100f);
+        first.OnContact(FightScope.ColliderOf(target));
+        Assert.Equal(90f, target.stats.hp, 3);
+    }
 }
