@@ -160,4 +160,24 @@ public sealed class BulletTests : IDisposable
         first.OnContact(FightScope.ColliderOf(target));
         Assert.Equal(90f, target.stats.hp, 3);
     }
+
+    [Theory]
+    // layer of what the round touches, root tag, player round?, passes through?
+    [InlineData("Bullet Rambo", "Untagged", true, true)]      // the five rounds of a spread leave from one point
+    [InlineData("Bullet Enemy", "Untagged", true, true)]
+    [InlineData("Enemy Sensor", "Enemy", true, true)]
+    [InlineData("Item", "Untagged", true, true)]
+    [InlineData("Player", "Player", true, true)]              // the soldier's rounds never end on the soldier
+    [InlineData("Player", "Player", false, false)]            // an enemy round does
+    [InlineData("Body Enemy", "Enemy", true, false)]
+    [InlineData("Ground", "Untagged", true, false)]
+    [InlineData("Obstacle", "Untagged", false, false)]
+    public void A_round_flies_through_rounds_sensors_pickups_and_its_own_shooter_and_ends_on_anything_else(
+        string layer, string rootTag, bool playerRound, bool passes)
+    {
+        var root = new GameObject("Root") { Tag = rootTag };
+        var part = new GameObject("Part", root.Transform) { Layer = Gunstorm.Engine.Physics.Layers.NameToLayer(layer) };
+        var collider = part.AddComponent<Gunstorm.Engine.Physics.BoxCollider2D>();
+        Assert.Equal(passes, ContactRule.PassesThrough(playerRound, collider));
+    }
 }

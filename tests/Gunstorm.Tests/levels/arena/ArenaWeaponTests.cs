@@ -109,4 +109,15 @@ public sealed class ArenaWeaponTests : IDisposable
         var gun = (GunSlot)Soldier.armoury.CreateGun(id, 1, Soldier)!;
         Assert.Equal(new Vector3(muzzle.X, muzzle.Y, 0f), gun.Gun.FirePoint.LocalPosition);
     }
+
+    [Fact]
+    public void All_five_rounds_of_a_spread_pull_fly_their_own_way()
+    {
+        HoldFireNextToDummy("spreadgun", 6f);
+        engine.Host.Step(4);
+        var rounds = EngineContext.Current.Scenes.ActiveScene.RootObjects
+            .Where(g => g.ActiveSelf && g.GetComponent<BulletSpreadGun>() != null).Select(g => g.Transform.Position).ToList();
+        Assert.True(rounds.Count >= GunSpread.FanDegrees.Length, $"{rounds.Count} rounds in flight");
+        Assert.True(rounds.Max(p => p.Y) - rounds.Min(p => p.Y) > 0.1f);
+    }
 }
