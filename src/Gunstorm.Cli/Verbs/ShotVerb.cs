@@ -116,6 +116,8 @@ public sealed class ShotVerb : ICliVerb
         }
 
         bool saved = false;
+        // Start-up ends in the menu: a scene reached from there (the world map) is waited for under its name.
+        string arrival = boot ? MenuScene.ReachedByStartUp(scene) : scene;
         int firstFrame = boot ? -1 : 0;
         using var host = new GameHost(ctx);
         if (boot) host.BeforeTick = () => { if (firstFrame < 0) BootDriver.PressStartWhenReady(); };
@@ -123,7 +125,7 @@ public sealed class ShotVerb : ICliVerb
         {
             if (firstFrame < 0)
             {
-                if (!BootDriver.HasArrived(ctx, scene)) return;
+                if (!BootDriver.HasArrived(ctx, arrival)) return;
                 firstFrame = ctx.Time.FrameCount;
             }
             if (saved || ctx.Time.FrameCount - firstFrame < frames) return;

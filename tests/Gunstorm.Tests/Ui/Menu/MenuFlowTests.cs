@@ -116,6 +116,34 @@ public sealed class MenuFlowTests
         Assert.Equal((MainMenuNavigation.None, WorldMapNavigation.None), (MainMenu.navigation, MapChooser.navigation));
     }
 
+    /// <summary>The win screen's buttons write the HUD's navigation (they do not know the menu); the menu takes it once.</summary>
+    [Theory]
+    [InlineData(WorldMapNavigation.NextStageFromGame, "1.2")]   // Next stage
+    [InlineData(WorldMapNavigation.None, "1.1")]                // Select stage: the map of the stage the player is up to
+    public void What_the_win_screen_asks_for_opens_the_map_once(WorldMapNavigation map, string panelStage)
+    {
+        var (boot, input) = AtMenu(b =>
+        {
+            GameData.currentStage = new StageData("1.1", Difficulty.Normal);
+            HudNavigation.Set(MainMenuNavigation.OpenWorldMap, map);
+        });
+        using var _ = boot;
+
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+        var info = Menu.mapChooser.stageInfoController;
+        Assert.Equal(map == WorldMapNavigation.NextStageFromGame, info.popup.IsOpen);
+        if (info.popup.IsOpen) Assert.Equal(panelStage, info.stageId);
+        Assert.Equal((MainMenuNavigation.None, WorldMapNavigation.None), (HudNavigation.mainMenu, HudNavigation.mapChooser));
+
+        // A later visit (Home from the next fight's pause) opens on the main panel.
+        Tap(boot, input, Key.Escape);
+        Tap(boot, input, Key.Escape);
+        boot.Host.Context.Scenes.LoadSceneNow(StaticValue.SCENE_MENU);
+        boot.Host.Step(3);
+        Assert.True(Menu.panelMainMenu.GameObject.ActiveSelf);
+        Assert.False(Menu.panelSelectStage.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_locked_difficulty_button_shows_the_toast()
     {
