@@ -144,6 +144,32 @@ public sealed class MenuFlowTests
         Assert.False(Menu.panelSelectStage.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(new[] { Key.Left }, 0.9f, 1f)]
+    [InlineData(new[] { Key.Left, Key.Left, Key.Left, Key.Right }, 0.8f, 1f)]
+    [InlineData(new[] { Key.Down, Key.Left, Key.Left }, 1f, 0.8f)]   // Down moves on to the sound slider
+    public void Keys_on_the_settings_sliders_change_the_volumes_at_once(Key[] keys, float music, float sound)
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+        Menu.ShowSetting();
+        boot.Host.Step(2);
+        Tap(boot, input, Key.Right);   // the first arrow press only shows where the focus is (music, full)
+
+        foreach (var key in keys) Tap(boot, input, key);
+
+        var setting = Popup.Instance.setting;
+        Assert.Equal(music, setting.music.Value, 3);
+        Assert.Equal(sound, setting.sound.Value, 3);
+        Assert.Equal((music, sound), (setting.model.music, setting.model.sound), new ApproxPair());
+    }
+
+    private sealed class ApproxPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
+        public int GetHashCode((float, float) p) => 0;
+    }
+
     [Fact]
     public void A_locked_difficulty_button_shows_the_toast()
     {
