@@ -118,9 +118,9 @@ public sealed class MenuFlowTests
 
     /// <summary>The win screen's buttons write the HUD's navigation (they do not know the menu); the menu takes it once.</summary>
     [Theory]
-    [InlineData(WorldMapNavigation.NextStageFromGame, "1.2")]   // Next stage
-    [InlineData(WorldMapNavigation.None, "1.1")]                // Select stage: the map of the stage the player is up to
-    public void What_the_win_screen_asks_for_opens_the_map_once(WorldMapNavigation map, string panelStage)
+    [InlineData(WorldMapNavigation.NextStageFromGame, "1.2")]   // Next stage: its panel opens
+    [InlineData(WorldMapNavigation.None, null)]                 // Select stage: the map alone
+    public void What_the_win_screen_asks_for_opens_the_map_once(WorldMapNavigation map, string? panelStage)
     {
         var (boot, input) = AtMenu(b =>
         {
@@ -131,8 +131,8 @@ public sealed class MenuFlowTests
 
         Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
         var info = Menu.mapChooser.stageInfoController;
-        Assert.Equal(map == WorldMapNavigation.NextStageFromGame, info.popup.IsOpen);
-        if (info.popup.IsOpen) Assert.Equal(panelStage, info.stageId);
+        Assert.Equal(panelStage != null, info.popup.IsOpen);
+        if (panelStage != null) Assert.Equal(panelStage, info.stageId);
         Assert.Equal((MainMenuNavigation.None, WorldMapNavigation.None), (HudNavigation.mainMenu, HudNavigation.mapChooser));
 
         // A later visit (Home from the next fight's pause) opens on the main panel.
