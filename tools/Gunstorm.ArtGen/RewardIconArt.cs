@@ -46,7 +46,17 @@ public static class RewardIconArt
         foreach (var (name, source) in Stamped)
         {
             string file = Path.Combine(w.Root, source + ".png");
-            w.Save(Dir + name, Size, Size, c => Stamp(c, file, new SKRect(8, 8, Size - 8, Size - 8)), ppu: 100f);
+            // Long guns and melee weapons lie across the square's diagonal, so they show as large as the round pictures beside them.
+            bool gun = source.StartsWith("Sprites/Gun/", StringComparison.Ordinal) || source.StartsWith("Sprites/Melee Weapon/", StringComparison.Ordinal);
+            w.Save(Dir + name, Size, Size, c =>
+            {
+                if (gun)
+                {
+                    c.RotateDegrees(-32f, Size / 2f, Size / 2f);
+                    Stamp(c, file, new SKRect(-14, 24, Size + 14, Size - 24));
+                }
+                else Stamp(c, file, new SKRect(8, 8, Size - 8, Size - 8));
+            }, ppu: 100f);
         }
     }
 
