@@ -8,7 +8,7 @@ namespace Gunstorm.Engine.UI;
 /// It scrolls by dragging (also when the drag starts on a button in a row, which then does not click), by
 /// the wheel, and follows the keyboard focus so a focused row is always fully in view. It clips its rows to
 /// its box. <see cref="Reload"/> rebuilds from the source and goes back to the top; <see cref="RefreshVisible"/>
-/// fills the rows in sight again after their data changed.
+/// fills the rows in sight again after their data changed, where the list is.
 /// </summary>
 public sealed partial class UiScrollList : UiElement, IUiScrollHandler
 {
@@ -75,8 +75,15 @@ public sealed partial class UiScrollList : UiElement, IUiScrollHandler
         Rebuild();
     }
 
-    /// <summary>Fills the rows in sight again on the next layout (the data changed, not the count).</summary>
-    public void RefreshVisible() => _refresh = true;
+    /// <summary>
+    /// Fills the rows in sight again on the next layout, staying where the list is. The count and sizes are
+    /// read again too, so a row claimed away or added does not leave a stale view.
+    /// </summary>
+    public void RefreshVisible()
+    {
+        _refresh = true;
+        _dirty = true;
+    }
 
     /// <summary>Scrolls so row <paramref name="index"/> is at the top (or as near as the end allows).</summary>
     public void ScrollTo(int index)

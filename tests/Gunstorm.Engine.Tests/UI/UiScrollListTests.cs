@@ -205,3 +205,28 @@ public class UiScrollListCostTests
         Assert.Equal(0, Allocations.BestOf(3, Frames));
     }
 }
+
+public class UiScrollListRefreshTests
+{
+    [Fact]
+    public void Refreshing_after_rows_went_away_keeps_the_place_and_shows_no_stale_row()
+    {
+        using var f = new UiFixture();
+        var data = new List<string>();
+        for (int i = 0; i < 30; i++) data.Add("quest " + i);
+        var list = Ui.ScrollList(f.Root, "Quests", new Vector2(300, 400));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(300, 400));
+        list.Source = new UiListSource(() => data.Count, _ => 60f, p => Ui.Label(p, "Row", "").Rect,
+            (row, i) => row.GetComponent<UiLabel>()!.Text = data[i]);
+        list.ScrollOffset = 600f;
+        f.Host.Step();
+        data.RemoveRange(20, 10);   // the last ten claimed
+        data[10] = "claimed";
+        list.RefreshVisible();
+        f.Host.Step();
+        Assert.Equal(20, list.Count);
+        Assert.Equal(Math.Min(600f, list.MaxOffset), list.ScrollOffset, 2);
+        for (int i = 0; i < list.ActiveRowCount; i++) Assert.InRange(list.ActiveRowIndex(i), 0, 19);
+        Assert.Equal("claimed", list.ViewOf(10)!.GetComponent<UiLabel>()!.Text);
+    }
+}
