@@ -33,6 +33,9 @@ public sealed partial class UiScrollList : UiElement, IUiScrollHandler
         }
     }
 
+    /// <summary>Rows run left to right instead of top to bottom (sizes are then widths; the paddings are left and right).</summary>
+    public bool Horizontal { get; set; }
+
     public float Spacing { get; set; } = 8f;
     public float PaddingTop { get; set; } = 8f;
     public float PaddingBottom { get; set; } = 8f;
@@ -50,7 +53,10 @@ public sealed partial class UiScrollList : UiElement, IUiScrollHandler
     }
 
     public float ContentSize => _count == 0 ? 0f : PaddingTop + _starts[_count - 1] + RowSizeOf(_count - 1) + PaddingBottom;
-    public float MaxOffset => MathF.Max(0f, ContentSize - Rect.Size.Y);
+    public float MaxOffset => MathF.Max(0f, ContentSize - ViewLength);
+
+    /// <summary>Length of the box along the rows.</summary>
+    public float ViewLength => Horizontal ? Rect.Size.X : Rect.Size.Y;
     public int Count => _count;
 
     /// <summary>Row views in use and the row each shows.</summary>

@@ -230,3 +230,30 @@ public class UiScrollListRefreshTests
         Assert.Equal("claimed", list.ViewOf(10)!.GetComponent<UiLabel>()!.Text);
     }
 }
+
+public class UiHorizontalListTests
+{
+    [Fact]
+    public void A_horizontal_list_lays_rows_left_to_right_and_a_leftward_drag_shows_more()
+    {
+        using var f = new UiFixture();
+        var list = Ui.ScrollList(f.Root, "Guns", new Vector2(600, 120));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(600, 120));   // x 340..940
+        list.Horizontal = true;
+        list.Source = new UiListSource(() => 20, i => i == 0 ? 200f : 100f, p => Ui.Image(p, "Gun", null).Rect, (_, _) => { });
+        f.Host.Step();
+        var first = list.ViewOf(0)!.CanvasRect;
+        var second = list.ViewOf(1)!.CanvasRect;
+        Assert.Equal(348f, first.X, 2);
+        Assert.Equal(200f, first.Width, 2);
+        Assert.Equal(556f, second.X, 2);
+        Assert.Equal(120f - 0f, second.Height, 2);
+        Assert.Equal(600f, list.ViewLength);
+
+        f.Press(new(800, 360));
+        f.MoveTo(new(700, 360));
+        f.MoveTo(new(600, 360));
+        f.Release(new(600, 360));
+        Assert.True(list.ScrollOffset >= 200f, $"offset {list.ScrollOffset}");
+    }
+}
