@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Gunstorm.Engine.UI;
 
 /// <summary>
-/// A vertical list that makes row views only for the rows in sight (plus one on each side) and reuses them
+/// A list (top to bottom, or left to right when <see cref="Horizontal"/>) that makes row views only for the rows in sight (plus one on each side) and reuses them
 /// as the list scrolls, so a list of hundreds costs a screenful of objects. Rows may have their own heights.
 /// It scrolls by dragging (also when the drag starts on a button in a row, which then does not click), by
 /// the wheel, and follows the keyboard focus so a focused row is always fully in view. It clips its rows to
