@@ -78,7 +78,6 @@ public static class UiSounds
 {
     public const string Click = "click";
     public const string Toggle = "toggle";
-    public const string Slider = "slider";
     public const string Popup = "popup";
     public const string Toast = "toast";
 }
