@@ -78,6 +78,7 @@ public static class UiSounds
 {
     public const string Click = "click";
     public const string Toggle = "toggle";
+    public const string Slider = "slider";
     public const string Popup = "popup";
     public const string Toast = "toast";
 }
