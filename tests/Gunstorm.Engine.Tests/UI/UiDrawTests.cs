@@ -141,3 +141,29 @@ public class UiDrawTests
         Assert.Equal(0, bytes);
     }
 }
+
+public class UiPassTests
+{
+    [Fact]
+    public void Canvases_draw_over_the_world_in_the_screen_pass_and_under_the_scene_fade()
+    {
+        using var f = new UiFixture();
+        var world = new GameObject("World Sprite").AddComponent<SpriteRenderer>();
+        world.Sprite = new Sprite("w", new Texture("t/world", 4, 4));
+        Ui.Image(f.Root, "Panel", new Sprite("p", new Texture("t/panel", 4, 4)), null, new Vector2(100, 100));
+        var fader = new GameObject("Fader").AddComponent<ScreenFader>();
+        fader.Alpha = 1f;
+        var front = Ui.Canvas("Front", order: 500);
+        Ui.Image(front.Transform, "Front Panel", new Sprite("f", new Texture("t/front", 4, 4)), null, new Vector2(100, 100));
+        f.Host.Step();
+
+        var worldPass = new RecordingDrawList();
+        f.Context.GetSystem<RenderSystem>().Draw(worldPass, screenSpace: false);
+        Assert.Equal("t/world", Assert.Single(worldPass.Quads.ToArray()).Texture.Path);
+
+        var screen = f.Draw();
+        var order = new List<string>();
+        foreach (var q in screen.Quads) order.Add(q.Texture.Path);
+        Assert.Equal(new[] { "t/panel", "t/front", Texture.White.Path }, order);
+    }
+}
