@@ -8,7 +8,7 @@ namespace Gunstorm;
 public static class EnemyIds
 {
     public const int Rifle = 0, General = 1, Grenade = 2, Knife = 3, Sniper = 4, Fire = 5, Marine = 6, Parachutist = 7,
-        Monkey = 8, Spider = 12, Bazooka = 11, Helicopter = 100, Bomber = 101, Tank = 102, TankCannon = 103;
+        Monkey = 8, Spider = EnemyTemplates.SpiderId, Bazooka = 11, Helicopter = 100, Bomber = 101, Tank = 102, TankCannon = 103;
 }
 
 /// <summary>
@@ -67,8 +67,6 @@ public static partial class EnemyTemplates
         if (EngineContext.HasCurrent) Resources.RegisterPrefab(ResourceName(id), build);
     }
 
-    public static bool Has(int id) => TemplateOf(id) != null;
-
     /// <summary>The ids with a template, in no particular order.</summary>
     public static IReadOnlyCollection<int> Ids
     {
@@ -78,6 +76,8 @@ public static partial class EnemyTemplates
             return Prefabs.Keys;
         }
     }
+
+    public static bool Has(int id) => TemplateOf(id) != null;
 
     /// <summary>The registered template of a foot-soldier kind (or any kind registered here), else null.</summary>
     public static Prefab? InfantryTemplate(int id)

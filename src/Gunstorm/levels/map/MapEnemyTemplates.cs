@@ -13,6 +13,6 @@ public static class MapEnemyTemplates
             var prefab = Resources.Load<Prefab>(string.Format(CultureInfo.InvariantCulture, EnemyTemplates.ResourceFormat, id));
             if (prefab != null) return prefab;
         }
-        return id == YardEnemy.YardEnemyId ? YardEnemy.Template : null;
+        return EnemyTemplates.TemplateOf(id);
     }
 }
