@@ -58,17 +58,22 @@ public sealed class BoosterSelectionTests
         Assert.Equal(Gunstorm.Engine.Color.White, cheap.priceColor);
     }
 
-    [Fact]
-    public void The_grenade_card_buys_a_standard_grenade_and_shows_no_count()
+    // The card always buys the standard grenade; the panel's grenade count is that of the equipped kind,
+    // so it moves only when the standard grenade is the one equipped.
+    [Theory]
+    [InlineData(StaticValue.GRENADE_ID_F1, "x4")]
+    [InlineData(StaticValue.GRENADE_ID_TET_HOLIDAY, "x0")]
+    public void The_grenade_card_buys_a_standard_grenade_and_shows_no_count(int equipped, string shown)
     {
         using var f = new HudFixture();
+        ProfileManager.UserProfile.grenadeId.Set(equipped);
+        Panel(f).Open();
         var card = Panel(f).Card(BoosterType.Grenade)!;
-        Assert.Equal("x3", Panel(f).textGrenadeQuantity);
 
         card.Buy();
 
         Assert.Equal(4, GameData.playerGrenades.GetQuantityHave(StaticValue.GRENADE_ID_F1));
-        Assert.Equal("x4", Panel(f).textGrenadeQuantity);
+        Assert.Equal(shown, Panel(f).textGrenadeQuantity);
         Assert.Equal("", card.textRemaining);
         Assert.Equal(1, f.Count(EventID.BuyGrenade));
         Assert.DoesNotContain(BoosterType.Grenade, GameData.selectingBoosters);
