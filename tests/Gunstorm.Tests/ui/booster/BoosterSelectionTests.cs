@@ -164,4 +164,16 @@ public sealed class BoosterSelectionTests
         Assert.False(Panel(f).btnBuyFullAmmo);
         Assert.Equal(1, Panel(f).toastCount);
     }
+
+    // A play scene opened without the player's data (straight from the command line) has nothing to choose
+    // from; the stage must still begin instead of waiting for a panel that cannot show.
+    [Fact]
+    public void Without_player_data_the_panel_stays_shut_and_the_stage_begins()
+    {
+        using var f = new HudFixture(start: false);
+        GameData.playerBoosters = null!;
+        f.Step();
+        Assert.False(Panel(f).IsOpen);
+        Assert.Equal(1, f.Count(EventID.SelectBoosterDone));
+    }
 }

@@ -55,4 +55,24 @@ public sealed class HudPointerTests
         f.Step(4);
         Assert.Equal(0f, Input.GetAxis("Horizontal"));
     }
+
+    // The buttons mirror the keys: holding a key lights its on-screen button as a press would.
+    [Theory]
+    [InlineData(SoldierInputRelay.ButtonFire)]
+    [InlineData(SoldierInputRelay.ButtonJump)]
+    [InlineData(SoldierInputRelay.ButtonGrenade)]
+    public void Holding_a_key_lights_its_on_screen_button(string binding)
+    {
+        using var f = Playing(out var device);
+        var look = binding == SoldierInputRelay.ButtonFire ? f.Hud.buttonFire
+            : binding == SoldierInputRelay.ButtonJump ? f.Hud.buttonJump : f.Hud.buttonThrowGrenade;
+        int now = Time.FrameCount;
+        device.HoldButton(binding, now + 1, now + 4);
+
+        f.Step(2);
+        Assert.True(look.IsPressed);
+        Assert.Equal(ButtonActionIngame.AlphaPressed, look.Alpha);
+        f.Step(4);
+        Assert.False(look.IsPressed);
+    }
 }
