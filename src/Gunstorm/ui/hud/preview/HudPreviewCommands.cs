@@ -39,8 +39,8 @@ public static class HudPreviewCommands
                 return ConsoleResult.Ok("Special gun equipped");
             case "pause":
                 Play(hud);
-                hud.hudPause.Open();
-                return ConsoleResult.Ok("Paused");
+                HudPreviewDelay.After(20, () => { if (hud.hudPause.CanOpen) hud.hudPause.Open(); });
+                return ConsoleResult.Ok("Pausing");
             case "win":
                 Play(hud);
                 if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int d) && d >= 0 && d <= 2)
@@ -101,8 +101,10 @@ public static class HudPreviewCommands
     {
         if (hud.hudSelectBooster.IsOpen) hud.hudSelectBooster.ClosePowerUpAndStartGame();
         if (hud.panelIngameUI) return;
-        // The range's soldier was in play before the panel opened; in a stage he arrives after it.
+        // The range's soldier was in play before the panel opened; in a stage he arrives after it, and the
+        // stage flow unpauses the fight.
         hud.SetAutoFireBtnInteractable(true);
+        HudPreviewDelay.After(2, () => { if (GameController.Exists) GameController.Instance.IsPaused = false; });
         hud.OnGameStart();
         hud.missionStart.Hide();
         hud.UpdateGameTime(1, 24);
