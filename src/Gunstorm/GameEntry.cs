@@ -16,5 +16,13 @@ public static class GameEntry
         BootScenes.Register(ctx);
         ctx.Scenes.Register(ShowcaseScene, Showcase.ShowcaseScene.Build);
         ctx.Scenes.Register(ArenaScene, Gunstorm.ArenaScene.Build);
+        ctx.Scenes.Register(MenuScene.WorldMapEntry, MenuScene.BuildWorldMap);
+        GamePlayScene.Register(ctx);
+        FoeScenes.Register(ctx);
+        ctx.Scenes.Register(UiDemoScene.Name, UiDemoScene.Build);
+        StageMaps.Install();
+        StagePreviewScene.Register(ctx);
+        ctx.Scenes.Register(HudPreviewScene.Name, HudPreviewScene.Build);
+        GamePlayScene.hudFactory = HudView.CreateStageHud;
     }
 }

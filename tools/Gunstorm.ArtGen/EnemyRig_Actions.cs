@@ -16,10 +16,12 @@ public static partial class EnemyRig
     private static void Shot(RigModel rig, (float duration, float kick, float climb) s)
     {
         var a = rig.Animation(Shoot, s.duration);
-        a.Move("recoil", 0f, s.kick, 0.004f, "linear").Move("recoil", 0.07f, s.kick * 0.35f, 0f).Move("recoil", s.duration, 0f, 0f);
-        a.RotBy("recoil", 0f, s.climb, "linear").RotBy("recoil", 0.08f, s.climb * 0.4f).RotBy("recoil", s.duration, 0f);
-        a.RotBy("torso", 0f, 3f, "linear").RotBy("torso", s.duration, 0f);
-        // The bullet leaves on the first frame, with the kick.
+        // The bullet leaves on the first frame from the level gun; the kick and the muzzle climb follow at once,
+        // so the round flies where the arm aims and not where the recoil throws the barrel.
+        const float k = 0.03f;
+        a.Move("recoil", 0f, 0f, 0f, "linear").Move("recoil", k, s.kick, 0.004f, "linear").Move("recoil", 0.07f + k, s.kick * 0.35f, 0f).Move("recoil", s.duration, 0f, 0f);
+        a.RotBy("recoil", 0f, 0f, "linear").RotBy("recoil", k, s.climb, "linear").RotBy("recoil", 0.08f + k, s.climb * 0.4f).RotBy("recoil", s.duration, 0f);
+        a.RotBy("torso", 0f, 0f, "linear").RotBy("torso", k, 3f, "linear").RotBy("torso", s.duration, 0f);
         a.Event(0f, EventShoot);
     }
 

@@ -14,11 +14,18 @@ var sets = new Dictionary<string, Action<ArtWriter>>
 {
     ["showcase"] = ShowcaseArt.Draw,
     ["ui"] = BootUiArt.Draw,
+    ["menu"] = MenuArt.Draw,
+    ["worldmap"] = WorldMapArt.Draw,
+    ["uikit"] = UiKitArt.Draw,
     ["weapons"] = WeaponsArt.Draw,
     ["soldier"] = SoldierArt.Draw,
     ["effects"] = EffectsArt.Draw,
     ["enemies"] = EnemyArt.Draw,
+    ["desert"] = DesertTiles.Draw,
+    ["levelobjects"] = LevelObjectArt.Draw,
     ["dummy"] = DummyArt.Draw,
+    ["pickups"] = PickupArt.Draw,
+    ["hud"] = HudArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));

@@ -21,6 +21,7 @@ public sealed class BenchVerb : ICliVerb
     {
         ("engine", BenchScenes.EngineScene, BenchScenes.Register, DefaultWarmup),
         ("combat", CombatBench.SceneName, CombatBench.Register, CombatBench.WarmupFrames),
+        ("enemies", EnemiesBench.SceneName, EnemiesBench.Register, DefaultWarmup),
     };
 
     private readonly TextWriter _output, _errors;

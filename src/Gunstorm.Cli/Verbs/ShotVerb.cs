@@ -19,10 +19,13 @@ public sealed class ShotVerb : ICliVerb
     public static readonly CommandLineOption Boot =
         new("--boot", OptionKind.Switch, "start from the splash, play the start-up flow to the scene, then count the frames");
 
+    public static readonly CommandLineOption Spawn =
+        new("--spawn", OptionKind.Text, "firing range: send in an enemy of this kind (id or name) at the start, as 'spawn KIND' would");
+
     private static readonly CommandLineOption[] Options =
     {
         CommonOptions.Scene, CommonOptions.Out, CommonOptions.Frames, CommonOptions.Seed, CommonOptions.DataDir,
-        CommonOptions.Dev, ConsoleLine, RunLine, Boot,
+        CommonOptions.Dev, ConsoleLine, RunLine, Boot, Spawn,
     };
 
     private readonly TextWriter _output, _errors;
@@ -36,7 +39,7 @@ public sealed class ShotVerb : ICliVerb
     public string Name => "shot";
 
     public string Help =>
-        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR] [--dev] [--console LINE] [--run LINE] [--boot]\n" +
+        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR] [--dev] [--console LINE] [--run LINE] [--boot] [--spawn KIND]\n" +
         "  Opens the game window on a scene, runs N frames and saves the picture. Without a display on Linux it\n" +
         "  starts itself again under xvfb-run. Saves go to a throwaway folder unless --data-dir is given.\n" +
         "  --console shows the developer console open with the line's commands already run; --run runs them unseen.\n" +
@@ -66,7 +69,9 @@ public sealed class ShotVerb : ICliVerb
         try
         {
             Directory.CreateDirectory(dataDir);
-            var lines = new DevLines(parsed.Text(ConsoleLine), parsed.Text(RunLine));
+            string? run = parsed.Text(RunLine);
+            if (parsed.Text(Spawn) is { } spawn) run = (run == null ? "" : run + "; ") + "spawn " + spawn;
+            var lines = new DevLines(parsed.Text(ConsoleLine), run);
             DebugFlags.ConsoleEnabled = parsed.Has(CommonOptions.Dev) || lines.Console != null || lines.Run != null;
             bool boot = parsed.Has(Boot);
             return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir, lines, boot);

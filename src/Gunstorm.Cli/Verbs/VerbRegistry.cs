@@ -25,6 +25,7 @@ public sealed class VerbRegistry
         registry.Add(new BenchVerb(output, errors));
         registry.Add(new ProfileVerb(output, errors));
         registry.Add(new BootVerb(output, errors));
+        registry.Add(new PlayVerb(output, errors));
         return registry;
     }
 

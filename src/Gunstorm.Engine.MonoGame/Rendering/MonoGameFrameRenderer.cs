@@ -29,6 +29,8 @@ public sealed class MonoGameFrameRenderer : IDisposable, Gunstorm.Engine.MonoGam
         _text = new TextRenderer(device, Fonts);
         _batcher.TextRenderer = _text;
         _debug = new DebugPass(Fonts);
+        // UI labels wrap by the widths of the fonts actually drawn.
+        Gunstorm.Engine.UI.UiTextMetrics.Measurer = new FontMeasurer(Fonts);
     }
 
     public string ContentRoot { get; }

@@ -23,6 +23,13 @@ public sealed class QuadBatcher : IDrawList, IDisposable
         ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One,
     };
 
+    private static readonly RasterizerState ClippedCullNone = new()
+    {
+        Name = "ClippedCullNone",
+        CullMode = CullMode.None,
+        ScissorTestEnable = true,
+    };
+
     private readonly GraphicsDevice _device;
     private readonly TextureCache _textures;
     private readonly BasicEffect _effect;
@@ -35,6 +42,9 @@ public sealed class QuadBatcher : IDrawList, IDisposable
     private BlendMode _batchBlend;
     private int _quads;
     private bool _begun;
+    private Matrix _projection;
+    private bool _clipped;
+    private Rectangle _clip;
 
     public QuadBatcher(GraphicsDevice device, TextureCache textures)
     {
@@ -67,6 +77,8 @@ public sealed class QuadBatcher : IDrawList, IDisposable
     public void Begin(in Matrix projection, float pixelsPerUnit)
     {
         _effect.Projection = projection;
+        _projection = projection;
+        _clipped = false;
         PixelsPerUnit = pixelsPerUnit;
         _quads = 0;
         _batchTexture = null;
@@ -76,7 +88,27 @@ public sealed class QuadBatcher : IDrawList, IDisposable
     public void End()
     {
         Flush();
+        _clipped = false;
         _begun = false;
+    }
+
+    /// <summary>Clips what follows to a rectangle of the pass's units, as a scissor box in back-buffer pixels.</summary>
+    public void SetClip(RectangleF? rect)
+    {
+        Flush();
+        if (rect is not { } r)
+        {
+            _clipped = false;
+            return;
+        }
+        var vp = _device.Viewport;
+        var a = Vector4.Transform(new Vector4(r.X, r.Y, 0f, 1f), _projection);
+        var b = Vector4.Transform(new Vector4(r.Right, r.Bottom, 0f, 1f), _projection);
+        float x0 = vp.X + (MathF.Min(a.X, b.X) + 1f) * 0.5f * vp.Width, x1 = vp.X + (MathF.Max(a.X, b.X) + 1f) * 0.5f * vp.Width;
+        float y0 = vp.Y + (1f - MathF.Max(a.Y, b.Y)) * 0.5f * vp.Height, y1 = vp.Y + (1f - MathF.Min(a.Y, b.Y)) * 0.5f * vp.Height;
+        int ix = (int)MathF.Floor(x0), iy = (int)MathF.Floor(y0);
+        _clip = new Rectangle(ix, iy, Math.Max(0, (int)MathF.Ceiling(x1) - ix), Math.Max(0, (int)MathF.Ceiling(y1) - iy));
+        _clipped = true;
     }
 
     public void Quad(EngineTexture texture, NVector2 bottomLeft, NVector2 bottomRight, NVector2 topRight, NVector2 topLeft, RectangleF uv, EngineColor color)
@@ -134,7 +166,12 @@ public sealed class QuadBatcher : IDrawList, IDisposable
     {
         if (_quads == 0 || _batchTexture == null) { _quads = 0; return; }
         _device.BlendState = _batchBlend == BlendMode.Additive ? AdditivePremultiplied : BlendState.AlphaBlend;
-        _device.RasterizerState = RasterizerState.CullNone;
+        if (_clipped)
+        {
+            _device.RasterizerState = ClippedCullNone;
+            _device.ScissorRectangle = _clip;
+        }
+        else _device.RasterizerState = RasterizerState.CullNone;
         _device.DepthStencilState = DepthStencilState.None;
         _device.SamplerStates[0] = _batchSampler;
         _effect.Texture = _batchTexture;

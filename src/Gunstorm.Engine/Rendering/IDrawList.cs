@@ -31,6 +31,12 @@ public interface IDrawList
             new RectangleF(u0, v0, u1 - u0, v1 - v0), q.BottomLeft.Color);
     }
 
+    /// <summary>
+    /// Limits what follows to a rectangle of the current pass's units (a scroll list's window); null lifts the
+    /// limit. Lists that cannot clip ignore it.
+    /// </summary>
+    void SetClip(RectangleF? rect) { }
+
     /// <summary>Text anchored at <see cref="TextDrawing.Position"/> by its alignments; size in units of line height.</summary>
     void Text(in TextDrawing text);
 }

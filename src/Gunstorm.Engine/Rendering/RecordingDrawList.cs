@@ -13,6 +13,16 @@ public sealed class RecordingDrawList : IDrawList
     private readonly List<TextDrawing> _texts = new(32);
 
     public int QuadCount { get; private set; }
+
+    /// <summary>The clip rectangle set last (see <see cref="IDrawList.SetClip"/>); recorded quads and texts keep theirs.</summary>
+    public RectangleF? Clip { get; private set; }
+
+    private readonly List<RectangleF?> _textClips = new(32);
+
+    /// <summary>The clip each recorded text was drawn under.</summary>
+    public IReadOnlyList<RectangleF?> TextClips => _textClips;
+
+    public void SetClip(RectangleF? rect) => Clip = rect;
     public int TextCount => _texts.Count;
 
     public ReadOnlySpan<RecordedQuad> Quads => new(_quads, 0, QuadCount);
@@ -32,6 +42,8 @@ public sealed class RecordingDrawList : IDrawList
         Array.Clear(_quads, 0, QuadCount);
         QuadCount = 0;
         _texts.Clear();
+        _textClips.Clear();
+        Clip = null;
     }
 
     public void Quad(Texture texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft, RectangleF uv, Color color)
@@ -49,21 +61,29 @@ public sealed class RecordingDrawList : IDrawList
     public void Quad(Texture texture, in Quad4 quad, BlendMode blend)
     {
         if (QuadCount == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
-        _quads[QuadCount++] = new RecordedQuad(texture, quad, blend);
+        _quads[QuadCount++] = new RecordedQuad(texture, quad, blend, Clip);
     }
 
-    public void Text(in TextDrawing text) => _texts.Add(text);
+    public void Text(in TextDrawing text)
+    {
+        _texts.Add(text);
+        _textClips.Add(Clip);
+    }
 }
 
 /// <summary>One recorded quad.</summary>
 public readonly struct RecordedQuad
 {
-    public RecordedQuad(Texture texture, in Quad4 quad, BlendMode blend)
+    public RecordedQuad(Texture texture, in Quad4 quad, BlendMode blend, RectangleF? clip = null)
     {
         Texture = texture;
         Corners = quad;
         Blend = blend;
+        Clip = clip;
     }
+
+    /// <summary>The clip rectangle in force when the quad was drawn, or null.</summary>
+    public RectangleF? Clip { get; }
 
     public Texture Texture { get; }
     public Quad4 Corners { get; }

@@ -66,7 +66,18 @@ public partial class SpriteRenderer : Renderer, ITintable
         var m = new LocalToWorld(Transform.LocalToWorldMatrix);
         Vector2 size = DrawnSize;
         float x0 = -sprite.Pivot.X * size.X, y0 = -sprite.Pivot.Y * size.Y;
-        var rect = new Rect(x0, y0, x0 + size.X, y0 + size.Y);
+        DrawInto(list, m, x0, y0, x0 + size.X, y0 + size.Y);
+    }
+
+    /// <summary>
+    /// Draws the sprite over the local rectangle (left, bottom, right, top) placed by <paramref name="m"/>
+    /// instead of by the transform; UI pictures lay out their own rectangles and share this drawing.
+    /// </summary>
+    internal void DrawInto(IDrawList list, in LocalToWorld m, float left, float bottom, float right, float top)
+    {
+        var sprite = Sprite;
+        if (sprite == null || Color.A <= 0f) return;
+        var rect = new Rect(left, bottom, right, top);
         switch (DrawMode)
         {
             case SpriteDrawMode.Sliced: DrawSliced(list, m, sprite, rect); break;

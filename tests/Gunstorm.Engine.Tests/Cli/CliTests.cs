@@ -28,7 +28,7 @@ public class CliTests
     [InlineData(new[] { "shot", "--out", "x.png" }, "Option '--scene' is required.")]
     [InlineData(new[] { "shot", "--scene", "Showcase" }, "Option '--out' is required.")]
     [InlineData(new[] { "shot", "--scene", "Showcase", "--out", "x.png", "--frames", "0" }, "Option '--frames' must be at least 1, got 0.")]
-    [InlineData(new[] { "bench" }, "Name a benchmark: engine, combat.")]
+    [InlineData(new[] { "bench" }, "Name a benchmark: engine, combat, enemies.")]
     [InlineData(new[] { "bench", "nope" }, "Unknown benchmark 'nope'.")]
     [InlineData(new[] { "bench", "engine", "--scene", "x" }, "Unknown option '--scene'.")]
     [InlineData(new[] { "bench", "engine", "--warmup", "-1" }, "Option '--warmup' must be at least 0, got -1.")]

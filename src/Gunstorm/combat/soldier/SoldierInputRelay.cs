@@ -24,8 +24,15 @@ public sealed class SoldierInputRelay : GameBehaviour
         if (Input.GetButtonUp(ButtonFire)) this.PostEvent(EventID.ClickButtonShoot, Released);
         if (Input.GetButtonDown(ButtonGrenade)) this.PostEvent(EventID.ClickButtonThrowGrenade);
         if (Input.GetButtonDown(ButtonSwitchGun)) this.PostEvent(EventID.ToggleSwitchGun);
-        if (Input.GetButtonDown(ButtonAutoFire)) this.PostEvent(EventID.ToggleAutoFire);
+        // With a HUD on screen its buttons rule: auto fire only while its button takes presses, and the HP
+        // booster only while uses are left (posting the heal directly would heal without limit).
+        var hud = UIController.Current;
+        if (Input.GetButtonDown(ButtonAutoFire) && (hud == null || hud.btnAutoFireInteractable)) this.PostEvent(EventID.ToggleAutoFire);
         if (Input.GetButtonDown(ButtonSkill)) this.PostEvent(EventID.RamboActiveSkill);
-        if (Input.GetButtonDown(ButtonHpBooster)) this.PostEvent(EventID.UseBoosterHP);
+        if (Input.GetButtonDown(ButtonHpBooster))
+        {
+            if (hud != null) hud.UseBoosterHP();
+            else this.PostEvent(EventID.UseBoosterHP);
+        }
     }
 }

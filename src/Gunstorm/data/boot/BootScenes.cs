@@ -19,7 +19,7 @@ public static class BootScenes
         scenes.Register(Root, BuildRoot);
         scenes.Register(StaticValue.SCENE_LOGIN, LoginScene.Build);
         scenes.Register(StaticValue.SCENE_LOADING, LoadingScene.Build);
-        scenes.Register(StaticValue.SCENE_MENU, MenuPlaceholder.Build);
+        scenes.Register(StaticValue.SCENE_MENU, MenuScene.Build);
     }
 
     private static void BuildRoot(Scene scene)

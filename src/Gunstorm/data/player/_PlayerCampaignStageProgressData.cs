@@ -5,8 +5,10 @@ namespace Gunstorm;
 /// <summary>
 /// Per stage id, three flags in difficulty order (Normal, Hard, Crazy): true once the stage was won at
 /// that difficulty. The true flags of a map's stages are its stars. The campaign flow marks wins and saves.
+/// Ordered: entries stay in the order stages were first won, through a save and a load, because the
+/// campaign reads the last one as the player's latest stage.
 /// </summary>
-public class _PlayerCampaignStageProgressData : Dictionary<string, List<bool>>
+public class _PlayerCampaignStageProgressData : OrderedDictionary<string, List<bool>>
 {
     public const string LogName = "PlayerCampaignStageProgressData=";
 

@@ -46,6 +46,7 @@ public static partial class ArenaScene
         key.soldier = soldier;
         key.label = ArenaWeaponKey.CreateLabel();
         WeaponKey = key;
+        new GameObject("Enemy Spawner").AddComponent<ArenaSpawner>().label = ArenaSpawner.CreateLabel();
         Soldier = soldier;
         var board = new GameObject("Scoreboard").AddComponent<ArenaScoreboard>();
         board.label = ArenaScoreboard.CreateLabel();
@@ -67,6 +68,7 @@ public static partial class ArenaScene
         pools.InitPool();
         ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
         new GameObject("Game Controller").AddComponent<GameController>();
+        ItemDropTemplates.Install(new GameObject("Item Drop Controller").AddComponent<ItemDropController>());
         new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
     }
 
@@ -154,6 +156,7 @@ public static partial class ArenaScene
         soldier.SetUp();
         soldier.Active(0, 1, SoldierStart);
         GameController.Instance.AddUnit(go, soldier);
+        GameController.Instance.player = soldier;
         return soldier;
     }
 }

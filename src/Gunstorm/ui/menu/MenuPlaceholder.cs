@@ -40,7 +40,11 @@ public sealed partial class MenuPlaceholder : GameBehaviour
         button.Color = IsHovered ? buttonHoverColor : buttonColor;
 
         if ((released && IsHovered) || BootInput.PressedConfirm(anywhere: false)) Enter();
-        else UpdateRangeButton();
+        else
+        {
+            UpdateRangeButton();
+            UpdateStageButtons();
+        }
     }
 
     /// <summary>Goes to <see cref="nextScene"/> behind the loading screen.</summary>

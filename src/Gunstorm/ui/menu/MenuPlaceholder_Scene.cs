@@ -9,8 +9,8 @@ namespace Gunstorm;
 
 public sealed partial class MenuPlaceholder
 {
-    public const string Line = "The campaign, survival and the armoury are on their way.";
-    public const string Hint = "Click a button, or press Enter / A (showcase), R / X (firing range)";
+    public const string Line = "Survival and the armoury are on their way.";
+    public const string Hint = "Click a button, or press Enter / A (showcase), R / X (firing range), 1-3 (stages)";
 
     /// <summary>Builds the menu stand-in: the yard, the title card, the button, the soldier and the new-day check.</summary>
     public static void Build(Scene scene)
@@ -36,6 +36,7 @@ public sealed partial class MenuPlaceholder
         menu.menuCamera = camera;
         menu.button = BuildButton(world, menu.buttonColor);
         menu.rangeButton = BuildRangeButton(world, menu.rangeColor);
+        BuildStageButtons(world, menu);
         ScreenArt.Text(world, "Hint", new Vector2(0f, -2.6f), Hint, ScreenArt.Sans, 0.22f, ScreenArt.Paper, 2, outline: 0.03f);
 
         BuildCoins(world);

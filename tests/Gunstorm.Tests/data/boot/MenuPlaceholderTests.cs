@@ -11,6 +11,8 @@ public sealed class MenuPlaceholderTests
     {
         var boot = new BootScope();
         var ctx = boot.Host.Context;
+        // The game's menu is the real one now; the stand-in is still reachable under the menu's name here.
+        ctx.Scenes.Register(StaticValue.SCENE_MENU, MenuPlaceholder.Build);
         ctx.Scenes.LoadSceneNow(GameEntry.FirstScene);
         Assert.True(BootDriver.RunUntil(boot.Host, StaticValue.SCENE_MENU, 60 * 30));
         var input = new ScriptedInputDevice();

@@ -1,0 +1,69 @@
+using Gunstorm.Engine;
+
+namespace Gunstorm.Cli;
+
+/// <summary>
+/// "bench enemies": the firing range with 60 enemies of every kind it offers fighting the soldier with their
+/// own shots, while he holds fire with the Uzi and cannot die. Fallen or departed enemies are replaced at
+/// once, so 60 are always in play.
+/// </summary>
+public static class EnemiesBench
+{
+    public const string SceneName = "BenchEnemies";
+    public const int Enemies = 60;
+
+    public static void Register(EngineContext ctx) => ctx.Scenes.Register(SceneName, Build);
+
+    private static void Build(Scene scene)
+    {
+        var soldier = ArenaScene.BuildYard(Array.Empty<float>());
+        var driver = new GameObject("Enemies Bench").AddComponent<EnemiesBenchDriver>();
+        driver.soldier = soldier;
+    }
+}
+
+/// <summary>Keeps the soldier alive and firing, and tops the range up to 60 enemies of mixed kinds.</summary>
+public sealed class EnemiesBenchDriver : GameBehaviour
+{
+    public const int Level = 5, PerFrame = 4;
+    public Rambo? soldier;
+    private int next;
+
+    private static readonly Action<Component?, object?> Ignore = (_, _) => { };
+
+    protected override void Start()
+    {
+        if (soldier == null) return;
+        // In a real fight the HUD, quests and trackers hear every event; here nobody would, and each post would
+        // log (and allocate) a "no listener" warning.
+        foreach (EventID id in Enum.GetValues<EventID>()) EventDispatcher.Instance.RegisterListener(id, Ignore);
+        soldier.isImmortal = true;
+        ArenaScene.WeaponKey?.Select(ArenaCommands.Find("uzi"));
+        ArenaScene.WeaponKey?.PressFire();
+        TopUp(EnemiesBench.Enemies);
+    }
+
+    protected override void Update()
+    {
+        if (soldier == null) return;
+        soldier.isImmortal = true;
+        TopUp(PerFrame);
+    }
+
+    private void TopUp(int most)
+    {
+        var spawner = ArenaSpawner.Live;
+        if (spawner == null) return;
+        // The fight itself is measured; the drops' records belong to the map's spawn lists.
+        spawner.withDrops = false;
+        var kinds = ArenaSpawnKinds.All;
+        for (int made = 0; made < most && spawner.spawned.Count < EnemiesBench.Enemies; made++)
+        {
+            var kind = kinds[next % kinds.Length];
+            // Ground kinds spread over the yard in front of the soldier.
+            float x = 0f + (next * 2.3f) % (ArenaScene.Right - 2f);
+            next++;
+            spawner.Spawn(kind.Id, Level, x);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Gunstorm.Engine;
+using Gunstorm.Engine.Physics;
+
+namespace Gunstorm;
+
+/// <summary>
+/// A bot that plays the soldier through a stage with the same input a player gives: it walks right, jumps pits and
+/// obstacles it probes ahead, turns to the nearest threat and fires, throws a grenade into a group, takes the special
+/// gun when it has one, walks over drops on its way, and takes or declines the save-me offer as told.
+/// </summary>
+public sealed partial class Autopilot : GameBehaviour
+{
+    public const float EngageRange = 7.5f;
+    public const float KeepDistance = 2.6f;
+    public const float GroupRadius = 2.5f;
+    public const int GroupSize = 3;
+    public const float ProbeAhead = 0.4f, ProbeDown = 2.2f, ProbeHeight = 0.5f, WallProbe = 0.8f;
+    /// <summary>A threat standing this much higher than the soldier is above his gun line.</summary>
+    public const float HighThreat = 1f;
+    public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
+    public const float SaveMeThinkTime = 1f;
+
+    public BotInputDevice device = new();
+    /// <summary>Whether the bot pays for the revive when it is offered.</summary>
+    public bool acceptRevive = true;
+
+    private float saveMeWait;
+    private bool switchedToSpecial;
+    private float stuckTimer, lastX;
+
+    /// <summary>Registers the device with the input system; run once the scene exists.</summary>
+    public static Autopilot Install(bool acceptRevive)
+    {
+        var bot = new GameObject("Autopilot").AddComponent<Autopilot>();
+        bot.acceptRevive = acceptRevive;
+        EngineContext.Current.GetSystem<InputSystem>().AddDevice(bot.device);
+        return bot;
+    }
+
+    protected override void OnDestroy()
+    {
+        EngineContext.Current.GetSystem<InputSystem>().RemoveDevice(device);
+        base.OnDestroy();
+    }
+
+    // Before the input relay and the soldier read this frame's input: the decision reaches them at the next poll.
+    public override int ExecutionOrder => -200;
+
+    protected override void Update()
+    {
+        var campaign = CampaignModeController.Current;
+        var ui = UIController.Current;
+        if (campaign != null && campaign.State == StageState.BoosterSelection && ui != null && ui.hudSelectBooster.IsOpen)
+        {
+            // The booster panel's start button, as a player presses it.
+            ui.hudSelectBooster.ClosePowerUpAndStartGame();
+            return;
+        }
+        if (campaign != null && campaign.State == StageState.SaveMe)
+        {
+            device.ReleaseAll();
+            AnswerSaveMe(campaign);
+            return;
+        }
+        saveMeWait = 0f;
+        var soldier = GameController.Exists ? GameController.Instance.Player as Rambo : null;
+        if (soldier == null || soldier.isDead || campaign == null || campaign.State != StageState.Playing)
+        {
+            device.ReleaseAll();
+            return;
+        }
+        Drive(soldier);
+    }
+
+    private void AnswerSaveMe(CampaignModeController campaign)
+    {
+        saveMeWait += Time.UnscaledDeltaTime;
+        if (saveMeWait < SaveMeThinkTime) return;
+        saveMeWait = 0f;
+        // The offer panel's buttons when the HUD shows it; the flow's own offer otherwise.
+        var offer = UIController.Current?.hudSaveMe;
+        if (offer != null && offer.IsShown)
+        {
+            if (acceptRevive && GameData.playerResources.gem >= HudSaveMe.Price) offer.ReviveByGem();
+            else offer.Close();
+            return;
+        }
+        if (!acceptRevive || !campaign.ReviveByGem()) campaign.DeclineSaveMe();
+    }
+
+    private void Drive(Rambo soldier)
+    {
+        var p = soldier.Transform.Position;
+        var threat = NearestThreat(p, out int groupAhead);
+        float move = 1f;
+        device.vertical = 0f;
+        device.fire = false;
+
+        if (threat != null)
+        {
+            var t = threat.Transform.Position;
+            float dx = t.X - p.X;
+            device.fire = true;
+            // Face the threat; close in when it is far, back off a little when it is on top of us.
+            if (dx < -0.2f) move = MathF.Abs(dx) < KeepDistance ? 0.35f : -1f;
+            else move = dx > KeepDistance ? 1f : dx < KeepDistance * 0.5f ? -0.35f : 0.35f;
+            if (dx < 0f && move > 0f && soldier.IsFacingRight) move = -1f;
+            if (dx > 0f && move < 0f && !soldier.IsFacingRight) move = 1f;
+            float dy = t.Y - p.Y;
+            // Above the gun line (a platform, a step, a flyer): straight overhead aim up; a little aside, shoot from a jump.
+            if (dy > HighThreat)
+            {
+                // Straight up only with nothing in between; under a platform, step out and shoot from a jump.
+                bool clear = ClearLine(p, t);
+                if (MathF.Abs(dx) < OverheadReach && clear) device.vertical = 1f;
+                else if (MathF.Abs(dx) < StepOutDistance) move = dx >= 0f ? -1f : 1f;
+                else if (MathF.Abs(dx) < JumpShotReach && soldier.isGrounded) device.TapJump();
+            }
+            if (groupAhead >= GroupSize && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
+        }
+
+        if (!switchedToSpecial && soldier.specialGun != null && soldier.currentWeaponType != WeaponType.SpecialGun)
+        {
+            device.TapSwitchGun();
+            switchedToSpecial = true;
+        }
+
+        device.horizontal = move;
+        if (soldier.isGrounded && move > 0.5f && NeedsJump(p)) device.TapJump();
+        else if (soldier.isGrounded && move < -0.5f && NeedsJumpBack(p)) device.TapJump();
+        Unstick(soldier, p, move);
+    }
+
+    // Pushing right against something for a second and a half that the probes missed: jump.
+    private void Unstick(Rambo soldier, Vector3 p, float move)
+    {
+        if (MathF.Abs(move) < 0.5f || MathF.Abs(p.X - lastX) > 0.02f)
+        {
+            stuckTimer = 0f;
+            lastX = p.X;
+            return;
+        }
+        stuckTimer += Time.DeltaTime;
+        if (stuckTimer < 1.5f || !soldier.isGrounded) return;
+        stuckTimer = 0f;
+        device.TapJump();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Gunstorm.Engine;
+using Gunstorm.Engine.Physics;
+
+namespace Gunstorm;
+
+public sealed partial class Autopilot
+{
+    private static int GroundMask => (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);
+    /// <summary>Ground this far below the feet ahead is a ditch worth jumping.</summary>
+    public const float DropDepth = 0.6f;
+
+    /// <summary>The nearest live enemy within reach, and how many stand within a grenade's reach of it ahead.</summary>
+    private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead)
+    {
+        groupAhead = 0;
+        BaseUnit? best = null;
+        float bestDistance = EngageRange;
+        foreach (var pair in GameController.Instance.activeUnits)
+        {
+            var unit = pair.Value;
+            if (!IsThreat(pair.Key, unit)) continue;
+            var q = unit.Transform.Position;
+            float d = Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(q.X, q.Y));
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = unit;
+        }
+        if (best == null) return null;
+        var b = best.Transform.Position;
+        if (b.X < from.X) return best;
+        foreach (var pair in GameController.Instance.activeUnits)
+        {
+            if (!IsThreat(pair.Key, pair.Value)) continue;
+            var q = pair.Value.Transform.Position;
+            if (q.X > from.X && MathF.Abs(q.X - b.X) <= GroupRadius) groupAhead++;
+        }
+        return best;
+    }
+
+    private static bool IsThreat(GameObject root, BaseUnit unit) =>
+        unit != null && !unit.isDead && root.ActiveInHierarchy && root.Tag == StaticValue.TAG_ENEMY;
+
+    /// <summary>
+    /// A pit or a drop ahead (no ground under the point ahead, or ground well below the feet: ditches hold water
+    /// and poison), or a wall, step or obstacle at knee height ahead.
+    /// </summary>
+    private static bool NeedsJump(Vector3 p) => Probe(p, 1f);
+
+    /// <summary>Nothing of the ground between the soldier's chest and the threat.</summary>
+    private static bool ClearLine(Vector3 from, Vector3 to) =>
+        Physics2D.Linecast(new Vector2(from.X, from.Y + 1f), new Vector2(to.X, to.Y + 0.5f), GroundMask).Collider == null;
+
+    private static bool NeedsJumpBack(Vector3 p) => Probe(p, -1f);
+
+    private static bool Probe(Vector3 p, float dir)
+    {
+        var ahead = new Vector2(p.X + dir * ProbeAhead, p.Y + ProbeHeight);
+        var floor = Physics2D.Raycast(ahead, new Vector2(0f, -1f), ProbeDown, GroundMask);
+        if (floor.Collider == null || floor.Distance - ProbeHeight > DropDepth) return true;
+        var knee = new Vector2(p.X, p.Y + ProbeHeight);
+        return Physics2D.Raycast(knee, new Vector2(dir, 0f), WallProbe, GroundMask).Collider != null;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using static Gunstorm.TiledProperties;
+
+namespace Gunstorm;
+
+public static partial class StageValidator
+{
+    /// <summary>Exactly one way to end: a final zone with main units, a boss arena, or one final house.</summary>
+    private static void CheckEnding(TiledMap map, MapData data, List<TiledObject> zones, IEnumerable<TiledObject> triggers, List<string> problems)
+    {
+        int endings = 0;
+        foreach (var z in zones)
+        {
+            if (!GetBool(z.properties, "isFinalZone")) continue;
+            int id = GetInt(z.properties, "id");
+            if (data.enemyData.Any(e => e.isMainUnit && e.zoneId == id)) endings++;
+            else problems.Add($"final zone {id} has no main unit: it would end the stage on entry");
+        }
+        var bosses = triggers.Where(t => t.type == StageFormat.TypeBoss).ToList();
+        endings += bosses.Count;
+        var houses = Objects(map, StageFormat.LayerObjects).Where(o => o.type == nameof(HouseSpawnEnemy) && GetBool(o.properties, "isFinalHouse")).ToList();
+        endings += houses.Count;
+        if (endings != 1) problems.Add($"the stage has {endings} ways to end (exactly one wanted)");
+
+        foreach (var h in houses)
+        {
+            float x = h.x;
+            if (triggers.Any(t => t.type == StageFormat.TypeEnterZone && t.x > x))
+                problems.Add("an enter trigger lies beyond the final house");
+        }
+        foreach (var heli in data.helicopterData)
+        {
+            if (!heli.isFinalBoss) continue;
+            var zone = ZoneAt(zones, heli.position.X, GetFloat(map.properties, StageFormat.PropOriginY));
+            if (zone != null && GetBool(zone.properties, "isFinalZone")) problems.Add("a final-boss helicopter sits in the final zone");
+        }
+    }
+
+    private static TiledObject? ZoneAt(List<TiledObject> zones, float x, float originY)
+    {
+        foreach (var z in zones)
+        {
+            var (c, s) = StageFormat.RectOf(z, originY);
+            if (x >= c.X - s.X / 2f && x <= c.X + s.X / 2f) return z;
+        }
+        return null;
+    }
+
+    /// <summary>Everything inside the camera's margins; the soldier starts before the map's end.</summary>
+    private static void CheckPlacement(TiledMap map, MapData data, Dictionary<string, Vector2> points, IEnumerable<TiledObject> triggers, float originY, List<string> problems)
+    {
+        foreach (var name in new[] { StageFormat.PointPlayerSpawn, StageFormat.PointMapEnd, StageFormat.PointCameraInitial,
+                     StageFormat.PointMarginLeft, StageFormat.PointMarginRight, StageFormat.PointMarginTop, StageFormat.PointMarginBottom })
+            if (!points.ContainsKey(name)) problems.Add($"point '{name}' is missing");
+        if (problems.Any(l => l.StartsWith("point '"))) return;
+
+        float left = points[StageFormat.PointMarginLeft].X, right = points[StageFormat.PointMarginRight].X;
+        float top = points[StageFormat.PointMarginTop].Y, bottom = points[StageFormat.PointMarginBottom].Y;
+        bool Inside(Vector2 v) => v.X >= left && v.X <= right && v.Y >= bottom && v.Y <= top;
+
+        if (points[StageFormat.PointPlayerSpawn].X >= points[StageFormat.PointMapEnd].X) problems.Add("the soldier spawns at or after the map's end");
+        foreach (var (name, at) in points)
+            if (!name.StartsWith("margin") && !Inside(at)) problems.Add($"point '{name}' lies outside the margins");
+        foreach (var e in data.enemyData)
+            if (!Inside(e.position)) problems.Add($"enemy entry {e.index} at ({e.position.X}, {e.position.Y}) lies outside the margins");
+        foreach (var b in data.bomberData) if (b.position.X < left || b.position.X > right) problems.Add("a bomber point lies outside the margins");
+        foreach (var h in data.helicopterData) if (h.position.X < left || h.position.X > right) problems.Add("a helicopter point lies outside the margins");
+        foreach (var t in triggers)
+        {
+            var (c, _) = StageFormat.RectOf(t, originY);
+            if (c.X < left || c.X > right) problems.Add($"trigger '{t.name}' lies outside the margins");
+        }
+        foreach (var o in Objects(map, StageFormat.LayerObjects))
+            if (!Inside(StageFormat.RectOf(o, originY).centre)) problems.Add($"level object '{o.name}' lies outside the margins");
+    }
+}

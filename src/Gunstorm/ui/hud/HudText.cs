@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Gunstorm;
+
+/// <summary>
+/// How the HUD writes its numbers: thousands separators everywhere, counts as "x12", the clock as "mm:ss".
+/// Formatting is culture-free so a player's regional settings never turn "1,250" into "1.250" mid-fight.
+/// </summary>
+public static class HudText
+{
+    /// <summary>Width of the map-progress track the soldier icon runs along, in canvas units.</summary>
+    public const float MapProgressWidth = 184f;
+
+    /// <summary>Speed of the soldier icon along the track, in canvas units per second of game time.</summary>
+    public const float MapProgressSpeed = 200f;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static string Number(int value) => value.ToString("n0", Invariant);
+
+    /// <summary>"x{0:n0}", the form of ammunition, grenade and booster counts.</summary>
+    public static string Count(int value) => "x" + value.ToString("n0", Invariant);
+
+    /// <summary>"{0:00}:{1:00}"; seconds below zero show as 00.</summary>
+    public static string GameTime(int min, int second) =>
+        string.Format(Invariant, "{0:00}:{1:00}", min, Math.Max(0, second));
+
+    public static string Level(int level) => string.Format(Invariant, "Lv: {0}", level);
+
+    /// <summary>The HP booster's count: nothing for a single use, "x{0:n0}" for more.</summary>
+    public static string BoosterHpCount(int remaining) => remaining > 1 ? Count(remaining) : "";
+
+    /// <summary>The skill's remaining cooldown in the default number form ("3.5", "12").</summary>
+    public static string Seconds(float remaining) => remaining.ToString(Invariant);
+
+    /// <summary>Where the soldier icon heads for on the progress track.</summary>
+    public static float MapProgressTarget(float percent) => Math.Clamp(percent * MapProgressWidth, 0f, MapProgressWidth);
+
+    /// <summary>A bar's fill, kept within 0..1 (NaN reads as empty).</summary>
+    public static float Fill(float percent) => float.IsNaN(percent) ? 0f : Math.Clamp(percent, 0f, 1f);
+
+    /// <summary>
+    /// The pause title: the localised stage caption followed by the stage id, used as a format with the
+    /// upper-cased difficulty as {0} ("NORMAL - Stage 1.1"). A caption with a stray brace is shown unformatted.
+    /// </summary>
+    public static string PauseTitle(string stageCaption, string stageId, Difficulty difficulty)
+    {
+        string format = stageCaption + stageId;
+        string name = difficulty.ToString().ToUpperInvariant();
+        try { return string.Format(Invariant, format, name); }
+        catch (FormatException) { return format; }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text;
+
+namespace Gunstorm;
+
+/// <summary>What the pop-up layer shows now: the notice, the reward list, the toast, the waiting overlay.</summary>
+public sealed class PopupState
+{
+    public const float DialogDecibel = -20f;
+    public const string ToastAnimation = "toast_message";
+    public const string ToastAnimationLong = "toast_message_long";
+    public const string RewardTitleKey = "CONGRATULATIONS";
+    public const string RewardTextKey = "YOU'VE_GOT_REWARDS!";
+
+    public bool isNoticeShown, isRewardShown;
+    public bool btnYes, btnNo, btnOk;
+    public string title = "", content = "", rewardContent = "";
+    public List<RewardData> rewards = new();
+    public Action? yesCallback, noCallback;
+
+    public string toastText = "";
+    public string? toastAnimation;
+
+    public Action<string, float> playSfx = (_, _) => { };
+
+    public void Show(string text, string heading, PopupType type, Action? yes = null, Action? no = null)
+    {
+        title = UpperOutsideTags(heading);
+        content = UpperOutsideTags(text);
+        btnYes = btnNo = type == PopupType.YesNo;
+        btnOk = type == PopupType.Ok;
+        isRewardShown = false;
+        isNoticeShown = true;
+        yesCallback = yes;
+        noCallback = no;
+        playSfx(StaticValue.SOUND_SFX_SHOW_DIALOG, DialogDecibel);
+    }
+
+    public void ShowReward(List<RewardData> list, string? text = null, Action? yes = null)
+    {
+        title = Localisation.GetString(RewardTitleKey);
+        content = "";
+        rewardContent = string.IsNullOrEmpty(text) ? Localisation.GetString(RewardTextKey) : text;
+        btnYes = btnNo = false;
+        btnOk = true;
+        yesCallback = yes;
+        noCallback = null;
+        rewards = new List<RewardData>(list);
+        isRewardShown = true;
+        isNoticeShown = true;
+        playSfx(StaticValue.SOUND_SFX_GET_REWARD, 0f);
+    }
+
+    public void ShowToastMessage(string text, ToastLength length)
+    {
+        toastText = UpperOutsideTags(text);
+        toastAnimation = length == ToastLength.Long ? ToastAnimationLong : ToastAnimation;
+    }
+
+    /// <summary>Yes and OK: the kept callback, then the notice closes (the callback may open another one).</summary>
+    public void Yes() => TakeAnswer(true)?.Invoke();
+
+    public void No() => TakeAnswer(false)?.Invoke();
+
+    /// <summary>Closes the notice and hands back the answer's callback for the caller to run once it is closed.</summary>
+    public Action? TakeAnswer(bool yes)
+    {
+        var callback = yes ? yesCallback : noCallback;
+        Hide();
+        return callback;
+    }
+
+    public void Hide()
+    {
+        yesCallback = noCallback = null;
+        isNoticeShown = false;
+        isRewardShown = false;
+    }
+
+    /// <summary>
+    /// Upper-cases a text but leaves its colour tags alone, so "&lt;color=yellow&gt;" still names a colour after
+    /// the pop-up has shouted its message.
+    /// </summary>
+    public static string UpperOutsideTags(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return text ?? "";
+        var sb = new StringBuilder(text.Length);
+        bool inTag = false;
+        foreach (char c in text)
+        {
+            if (c == '<') inTag = true;
+            sb.Append(inTag ? c : char.ToUpperInvariant(c));
+            if (c == '>') inTag = false;
+        }
+        return sb.ToString();
+    }
+}

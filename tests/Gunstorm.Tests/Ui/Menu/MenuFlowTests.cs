@@ -1,0 +1,196 @@
+using Gunstorm.Engine;
+using Gunstorm.Engine.UI;
+using Gunstorm.Tests.Data.Boot;
+
+namespace Gunstorm.Tests.Ui.Menu;
+
+/// <summary>The menu scene headless, driven by keys: main → world map → stage panel → Play, Escape, and the way back from a win.</summary>
+[Collection(nameof(GameData))]
+public sealed class MenuFlowTests
+{
+    private const string Stages =
+        "[{\"stageNameId\":\"1.1\",\"map\":1,\"coinCompleteStage\":[200,300,400]},{\"stageNameId\":\"1.2\",\"map\":1}," +
+        "{\"stageNameId\":\"2.1\",\"map\":2},{\"stageNameId\":\"2.2\",\"map\":2},{\"stageNameId\":\"3.1\",\"map\":3}]";
+
+    private static (BootScope Boot, ScriptedInputDevice Input) AtMenu(Action<BootScope>? before = null)
+    {
+        var boot = new BootScope();
+        boot.Files.AddText(StaticValue.PATH_JSON_STATIC_CAMPAIGN_STAGE_DATA + ".json", Stages);
+        before?.Invoke(boot);
+        boot.Host.Context.Scenes.LoadSceneNow(StaticValue.SCENE_MENU);
+        var input = new ScriptedInputDevice();
+        Input.Manager.AddDevice(input);
+        boot.Host.Step(3);
+        return (boot, input);
+    }
+
+    private static void Tap(BootScope boot, ScriptedInputDevice input, Key key)
+    {
+        int f = boot.Host.Context.Time.FrameCount;
+        input.TapKey(key, f + 1);
+        boot.Host.Step(3);
+    }
+
+    /// <summary>The confirm press of a keyboard (Enter) or a pad (A).</summary>
+    private static void Confirm(BootScope boot, ScriptedInputDevice input, bool pad)
+    {
+        if (!pad) { Tap(boot, input, Key.Enter); return; }
+        int f = boot.Host.Context.Time.FrameCount;
+        input.PadDown(GamepadButton.A, f + 1).PadUp(GamepadButton.A, f + 2);
+        boot.Host.Step(3);
+    }
+
+    private static MainMenu Menu => EngineObject.FindObjectOfType<MainMenu>()!;
+
+    [Fact]
+    public void Escape_on_the_main_panel_asks_to_exit_and_again_closes_the_question()
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+
+        Tap(boot, input, Key.Escape);
+        Assert.True(Menu.exitPanel.IsOpen);
+
+        Tap(boot, input, Key.Escape);
+        Assert.False(Menu.exitPanel.IsOpen);
+        Assert.False(Menu.panels.IsShown(MenuPanel.Exit));
+        Assert.True(Menu.panelMainMenu.GameObject.ActiveSelf);
+        Assert.False(boot.Host.Context.Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void By_keys_or_pad_alone_the_player_reaches_stage_1_1_and_plays_it(bool pad)
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+
+        Confirm(boot, input, pad);   // Campaign has the focus
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+        Confirm(boot, input, pad);   // the current stage has it on the map
+        var info = Menu.mapChooser.stageInfoController;
+        Assert.True(info.popup.IsOpen);
+        Assert.Equal("1.1", info.stageId);
+
+        Confirm(boot, input, pad);   // Play
+        Assert.Equal(("1.1", Difficulty.Normal), (GameData.currentStage.id, GameData.currentStage.difficulty));
+        Assert.Equal(StaticValue.SCENE_GAME_PLAY, Loading.nextScene);
+        Assert.True(LoadingLayer.Instance!.loading.IsLoading);
+    }
+
+    [Fact]
+    public void Escape_on_the_map_closes_the_stage_panel_first_then_returns_to_main()
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+        Tap(boot, input, Key.Enter);
+        Tap(boot, input, Key.Enter);
+
+        Tap(boot, input, Key.Escape);
+        Assert.False(Menu.mapChooser.stageInfoController.popup.IsOpen);
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+
+        Tap(boot, input, Key.Escape);
+        Assert.False(Menu.panelSelectStage.GameObject.ActiveSelf);
+        Assert.True(Menu.panelMainMenu.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_win_of_the_last_stage_of_map_1_the_menu_opens_map_2_on_stage_2_1()
+    {
+        var (boot, _) = AtMenu(b =>
+        {
+            GameData.currentStage = new StageData("1.2", Difficulty.Normal);
+            MainMenu.navigation = MainMenuNavigation.OpenWorldMap;
+            MapChooser.navigation = WorldMapNavigation.NextStageFromGame;
+        });
+        using var __ = boot;
+
+        var map = Menu.mapChooser;
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+        Assert.Equal(1, map.currentMapIndex);
+        Assert.Equal("MUTANT LAB", map.mapName.Text);
+        Assert.Equal("2.1", map.stageInfoController.stageId);
+        Assert.True(map.stageInfoController.popup.IsOpen);
+        Assert.Equal((MainMenuNavigation.None, WorldMapNavigation.None), (MainMenu.navigation, MapChooser.navigation));
+    }
+
+    [Fact]
+    public void A_locked_difficulty_button_shows_the_toast()
+    {
+        var (boot, _) = AtMenu();
+        using var __ = boot;
+        Menu.ShowCampaign();
+        boot.Host.Step(2);
+        var info = Menu.mapChooser.stageInfoController;
+        info.Open("1.1");
+        boot.Host.Step(2);
+
+        info.difficulties[(int)Difficulty.Hard].Select();
+        boot.Host.Step(2);
+
+        Assert.True(Popup.Instance.toast.IsShowing);
+        Assert.Equal("COMPLETE PREVIOUS DIFFICULTY TO UNLOCK", Popup.Instance.toast.Label.Text);
+        Assert.Equal(Difficulty.Normal, info.state.selectingDifficulty);
+    }
+
+    [Fact]
+    public void A_mouse_click_on_campaign_opens_the_map()
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+        Input.Manager.Canvas.WindowSize = new System.Numerics.Vector2(1280, 720);
+        int f = boot.Host.Context.Time.FrameCount;
+        // The Campaign button sits right of centre under the title (layout y up, window y down).
+        input.PointerAt(new System.Numerics.Vector2(820, 380), f + 1).PointerDown(PointerButton.Left, f + 2).PointerUp(PointerButton.Left, f + 4);
+        boot.Host.Step(6);
+
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Coins_received_in_the_menu_count_up_with_a_green_floating_text()
+    {
+        var (boot, _) = AtMenu();
+        using var __ = boot;
+
+        GameData.playerResources.ReceiveCoin(1500);
+        boot.Host.Step(2);
+
+        var header = Menu.header;
+        Assert.Equal("6,500", header.coin.Text);
+        var floating = header.changeParent.GetComponentsInChildren<ResourcesChangeText>(includeInactive: false);
+        Assert.Contains(floating, t => t.content.Text == "+1,500" && t.content.Color.Equals(MenuUi.Gain));
+    }
+
+    [Fact]
+    public void A_ready_box_claimed_on_the_map_pays_and_shows_the_reward_popup()
+    {
+        var (boot, _) = AtMenu(b => b.Files.AddText(StaticValue.PATH_JSON_STATIC_CAMPAIGN_BOX_REWARD_DATA + ".json",
+            "[{\"map\":1,\"rewards\":{\"0\":[{\"type\":1,\"value\":20}]}}]"));
+        using var __ = boot;
+        foreach (var id in new[] { "1.1", "1.2" })
+            foreach (var d in Enum.GetValues<Difficulty>()) MapUtils.UnlockCampaignProgress(new StageData(id, d));
+        Menu.ShowCampaign();
+        boot.Host.Step(2);
+        var map = Menu.mapChooser;
+        map.PreviousMap();   // map 1 is complete in this small table, so the map opened on map 2
+        int gems = GameData.playerResources.gem;
+
+        Assert.Equal(BoxState.Normal, map.boxes[0].State);   // 6 stars: not yet
+        MapUtils.UnlockCampaignProgress(new StageData("1.3", Difficulty.Normal));
+        MapUtils.UnlockCampaignProgress(new StageData("1.3", Difficulty.Hard));
+        map.UpdateWorldMapInformation();
+        Assert.Equal(BoxState.Ready, map.boxes[0].State);
+
+        map.boxes[0].Claim();
+        boot.Host.Step(2);
+
+        Assert.Equal(gems + 20, GameData.playerResources.gem);
+        Assert.True(Popup.Instance.rewardPopup.IsOpen);
+        Assert.Equal(BoxState.Opened, map.boxes[0].State);
+        Assert.Equal(CampaignBoxReward.opened, map.boxes[0].Animation);
+        Assert.False(map.boxes[0].button.Interactable);
+    }
+}
