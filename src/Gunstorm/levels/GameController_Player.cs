@@ -38,7 +38,7 @@ public partial class GameController
         soldier.Active(id, level, position);
         if (soldier.Rigid != null) soldier.Rigid.Simulated = true;
         player = soldier;
-        if (CameraFollow.Exists)
+        if (MapCamera.Find() != null)
         {
             CameraFollow.Instance.SetPlayer(soldier.Transform);
             CameraFollow.Instance.SetTarget(soldier.Transform);
