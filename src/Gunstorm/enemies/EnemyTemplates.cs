@@ -29,11 +29,19 @@ public static partial class EnemyTemplates
     static partial void RegisterInfantry();
     static partial void RegisterMachines();
 
-    /// <summary>Registers every kind once per run.</summary>
+    private static EngineContext? registeredIn;
+
+    /// <summary>
+    /// Registers every kind once per running engine: the table is the program's, but the "Enemy Template/"
+    /// resources belong to the engine, so a new engine (the next scene host, the next test) gets them again.
+    /// Without an engine only the table is filled.
+    /// </summary>
     public static void RegisterAll()
     {
-        if (registered) return;
+        var engine = EngineContext.HasCurrent ? EngineContext.Current : null;
+        if (registered && (engine == null || engine == registeredIn)) return;
         registered = true;
+        registeredIn = engine;
         RegisterInfantry();
         RegisterMachines();
     }
@@ -44,7 +52,7 @@ public static partial class EnemyTemplates
         var prefab = new Prefab("Enemy/" + name, build);
         Prefabs[id] = prefab;
         Instances.Remove(id);
-        Resources.RegisterPrefab(string.Format(CultureInfo.InvariantCulture, ResourceFormat, id), build);
+        if (EngineContext.HasCurrent) Resources.RegisterPrefab(string.Format(CultureInfo.InvariantCulture, ResourceFormat, id), build);
     }
 
     /// <summary>The ids with a template, in no particular order.</summary>
