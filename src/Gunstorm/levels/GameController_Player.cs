@@ -38,10 +38,11 @@ public partial class GameController
         soldier.Active(id, level, position);
         if (soldier.Rigid != null) soldier.Rigid.Simulated = true;
         player = soldier;
-        if (CameraFollow.Exists)
+        // The scene's camera, found even when nothing has asked for the singleton yet (headless runs).
+        if (CombatCamera.Live is { } cam)
         {
-            CameraFollow.Instance.SetPlayer(soldier.Transform);
-            CameraFollow.Instance.SetTarget(soldier.Transform);
+            cam.SetPlayer(soldier.Transform);
+            cam.SetTarget(soldier.Transform);
         }
         AddUnit(go, soldier);
         if (parent != null) soldier.Transform.SetParent(parent, true);
