@@ -107,5 +107,13 @@ public sealed partial class StageExpander
         }
         foreach (var p in src.platforms)
             layer.objects!.Add(Rect("Platform", "", p[0], p[1] - 0.35f, p[2], 0.35f));
+        // The map's two ends are walls for good: nobody walks off the drawn world.
+        foreach (float x in new[] { -0.5f, src.length })
+        {
+            var wall = Rect("Map Edge", "", x, BottomY, 0.5f, Rows);
+            TiledProperties.Set(wall.properties!, "layer", "Obstacle");
+            TiledProperties.Set(wall.properties!, "tag", StaticValue.TAG_NONE);
+            layer.objects!.Add(wall);
+        }
     }
 }
