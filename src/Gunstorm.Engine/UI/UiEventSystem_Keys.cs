@@ -29,6 +29,12 @@ public sealed partial class UiEventSystem
         }
         if (step) Navigate(dir!.Value);
 
+        if (input.GetKeyDown(Key.Tab))
+            Cycle(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+
+        if (input.GetPadButtonDown(GamepadButton.LeftBumper)) StepTabs(-1);
+        if (input.GetPadButtonDown(GamepadButton.RightBumper)) StepTabs(1);
+
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetPadButtonDown(GamepadButton.A))
             SubmitFocused();
 
@@ -57,17 +63,21 @@ public sealed partial class UiEventSystem
     /// <summary>Moves the focus (or gives it to the first selectable when nothing has it yet).</summary>
     public void Navigate(UiDirection direction)
     {
+        // The first press after mouse use only shows where the focus is.
+        bool wasVisible = FocusVisible;
         FocusVisible = true;
         if (Focused == null)
         {
             Focused = FirstSelectable();
             return;
         }
+        if (!wasVisible) return;
         bool kept;
         try { kept = Focused.Move(direction); }
         catch (Exception e) { Log.Exception(e, Focused); kept = true; }
         if (kept) return;
-        var next = FindNeighbour(Focused, direction);
+        var fixedNext = Focused.ExplicitNeighbour(direction);
+        var next = fixedNext != null && fixedNext.IsAlive && Reachable(fixedNext) ? fixedNext : FindNeighbour(Focused, direction);
         if (next != null) Focused = next;
     }
 
@@ -92,62 +102,23 @@ public sealed partial class UiEventSystem
             BackConsumed = true;
             return;
         }
-        try { BackPressed?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, null); }
-    }
-
-    /// <summary>The selectable nearest in a direction from another, among those in scope; null when none lies that way.</summary>
-    public UiSelectable? FindNeighbour(UiSelectable from, UiDirection direction)
-    {
-        var r = from.Rect.CanvasRect;
-        var origin = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-        var dir = direction switch
+        var handlers = BackPressed;
+        if (handlers == null) return;
+        // Each listener on its own, so one that fails (its screen is gone) neither stops the rest nor stays.
+        foreach (var d in handlers.GetInvocationList())
         {
-            UiDirection.Up => Vector2.UnitY,
-            UiDirection.Down => -Vector2.UnitY,
-            UiDirection.Left => -Vector2.UnitX,
-            _ => Vector2.UnitX,
-        };
-        UiSelectable? best = null;
-        float bestScore = float.MaxValue;
-        for (int c = 0; c < _canvases.Count; c++)
-        {
-            var list = _canvases[c].Elements;
-            for (int i = 0; i < list.Count; i++)
+            var h = (Action)d;
+            if (h.Target is EngineObject { IsAlive: false })
             {
-                if (list[i] is not UiSelectable s || s == from || !Reachable(s)) continue;
-                var sr = s.Rect.CanvasRect;
-                var centre = new Vector2(sr.X + sr.Width * 0.5f, sr.Y + sr.Height * 0.5f);
-                var d = centre - origin;
-                float along = Vector2.Dot(d, dir);
-                if (along <= 0.5f) continue;
-                float across = MathF.Abs(dir.X != 0f ? d.Y : d.X);
-                // Only what lies more that way than sideways: Right never jumps to a button well below.
-                if (across > along) continue;
-                float score = along + across * 2f;
-                if (score < bestScore)
-                {
-                    bestScore = score;
-                    best = s;
-                }
+                BackPressed -= h;
+                continue;
+            }
+            try { h(); }
+            catch (Exception e)
+            {
+                Log.Exception(e, h.Target as EngineObject);
+                BackPressed -= h;
             }
         }
-        return best;
-    }
-
-    private bool Reachable(UiSelectable s) => s.Navigable && s.IsInteractable && InScope(s);
-
-    /// <summary>The default focus of the top modal, else the first reachable selectable of the topmost canvas.</summary>
-    public UiSelectable? FirstSelectable()
-    {
-        var modalFirst = ModalDefaultFocus();
-        if (modalFirst != null && Reachable(modalFirst)) return modalFirst;
-        for (int c = _canvases.Count - 1; c >= 0; c--)
-        {
-            var list = _canvases[c].Elements;
-            for (int i = 0; i < list.Count; i++)
-                if (list[i] is UiSelectable s && Reachable(s)) return s;
-        }
-        return null;
     }
 }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Gunstorm.Engine.Rendering;
-
 namespace Gunstorm.Engine.UI;
 
 public sealed partial class UiEventSystem
@@ -84,38 +81,5 @@ public sealed partial class UiEventSystem
         try { top.OnBack(); }
         catch (Exception e) { Log.Exception(e, null); }
         return true;
-    }
-
-    /// <summary>Colour and size of the focus frame drawn around the focused selectable.</summary>
-    public Color FocusColor { get; set; } = new(1f, 0.8f, 0.2f, 1f);
-    public float FocusThickness { get; set; } = 3f;
-    public float FocusMargin { get; set; } = 4f;
-
-    internal void DrawFocus(UiCanvas canvas, IDrawList list)
-    {
-        var f = Focused;
-        if (!FocusVisible || f == null || !f.IsAlive || f.Rect.Canvas != canvas || !f.Rect.IsLaidOut) return;
-        var r = f.Rect.CanvasRect;
-        float pulse = 0.75f + 0.25f * MathF.Sin((float)(Context.Time.UnscaledTime * 6.0));
-        var c = FocusColor;
-        c.A *= pulse * f.Rect.InheritedAlpha;
-        float m = FocusMargin, t = FocusThickness;
-        float x0 = r.X - m, y0 = r.Y - m, x1 = r.Right + m, y1 = r.Bottom + m;
-        Bar(list, x0, y0, x1, y0 + t, c);
-        Bar(list, x0, y1 - t, x1, y1, c);
-        Bar(list, x0, y0 + t, x0 + t, y1 - t, c);
-        Bar(list, x1 - t, y0 + t, x1, y1 - t, c);
-    }
-
-    private static void Bar(IDrawList list, float x0, float y0, float x1, float y1, Color c)
-    {
-        var q = new Quad4
-        {
-            BottomLeft = new QuadVertex(new Vector2(x0, y0), new Vector2(0f, 1f), c),
-            BottomRight = new QuadVertex(new Vector2(x1, y0), new Vector2(1f, 1f), c),
-            TopRight = new QuadVertex(new Vector2(x1, y1), new Vector2(1f, 0f), c),
-            TopLeft = new QuadVertex(new Vector2(x0, y1), new Vector2(0f, 0f), c),
-        };
-        list.Quad(Texture.White, q, BlendMode.Alpha);
     }
 }

@@ -32,6 +32,9 @@ public sealed class UiLabel : UiGraphic
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public TextVerticalAlignment VerticalAlignment { get; set; } = TextVerticalAlignment.Middle;
     public bool Wrap { get; set; }
+
+    /// <summary>Shrinks the text (never grows it) so its widest line fits the box (long translated titles).</summary>
+    public bool ShrinkToFit { get; set; }
     public bool UpperCase { get; set; }
     public bool RichText { get; set; } = true;
     public Color OutlineColor { get; set; } = Color.Black;
@@ -60,11 +63,38 @@ public sealed class UiLabel : UiGraphic
         }
     }
 
+    /// <summary>Width of the widest shown line in layout units (to fit a badge or place an icon after a number).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var shown = ShownText;
+            if (shown.Length == 0) return 0f;
+            if (!string.Equals(_measuredText, shown, StringComparison.Ordinal) || _measuredFont != Font)
+            {
+                _measuredText = shown;
+                _measuredFont = Font;
+                float widest = 0f;
+                foreach (var line in shown.Split('\n'))
+                {
+                    var plain = RichText && Rendering.RichText.MayHaveMarkup(line) ? Rendering.RichText.Strip(line) : line;
+                    widest = MathF.Max(widest, UiTextMetrics.Measurer.Measure(plain, Font));
+                }
+                _measuredWidth = widest;
+            }
+            return _measuredWidth * FontSize;
+        }
+    }
+
+    private string? _measuredText;
+    private string _measuredFont = "";
+    private float _measuredWidth;
+
     private void Refresh()
     {
         float width = Rect.Size.X;
         float widthKey = Wrap ? width : -1f;
-        if (ReferenceEquals(_wrapKey, _text) && _wrapFont == Font && _wrapSize == FontSize && _wrapUpper == UpperCase && _wrapWidth == widthKey)
+        if (string.Equals(_wrapKey, _text, StringComparison.Ordinal) && _wrapFont == Font && _wrapSize == FontSize && _wrapUpper == UpperCase && _wrapWidth == widthKey)
             return;
         _wrapKey = _text;
         _wrapFont = Font;
@@ -85,6 +115,11 @@ public sealed class UiLabel : UiGraphic
         float sy = MathF.Abs(Rect.CanvasScale.Y);
         float size = FontSize * sy;
         if (size <= 0f) return;
+        if (ShrinkToFit)
+        {
+            float wide = PreferredWidth, room = Rect.Size.X;
+            if (wide > room && room > 0f) size *= room / wide;
+        }
         float x = Alignment switch { TextAlignment.Left => r.X, TextAlignment.Right => r.Right, _ => r.X + r.Width * 0.5f };
         float y = VerticalAlignment switch { TextVerticalAlignment.Top => r.Bottom, TextVerticalAlignment.Bottom => r.Y, _ => r.Y + r.Height * 0.5f };
         var outline = OutlineColor;

@@ -17,7 +17,7 @@ public sealed class UiToggle : UiSelectable
     public Sprite? OffSprite { get; set; }
 
     /// <summary>Sound name for a flip; null or empty is silent.</summary>
-    public string? ClickSound { get; set; } = UiSounds.Click;
+    public string? ClickSound { get; set; } = UiSounds.Toggle;
 
     public event Action<bool>? OnValueChanged;
 
@@ -59,7 +59,7 @@ public sealed class UiToggle : UiSelectable
         IsOn = !_isOn;
     }
 
-    protected internal override void OnLayout()
+    internal override void RefreshLooks()
     {
         if (OnSprite != null && TargetGraphic is UiImage image)
         {
@@ -67,7 +67,7 @@ public sealed class UiToggle : UiSelectable
             image.Sprite = _isOn ? OnSprite : OffSprite;
             SetNormalSprite(image.Sprite);
         }
-        base.OnLayout();
+        base.RefreshLooks();
         if (Checkmark != null) Checkmark.Enabled = _isOn;
     }
 }

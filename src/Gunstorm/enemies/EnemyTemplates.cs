@@ -8,7 +8,7 @@ namespace Gunstorm;
 public static class EnemyIds
 {
     public const int Rifle = 0, General = 1, Grenade = 2, Knife = 3, Sniper = 4, Fire = 5, Marine = 6, Parachutist = 7,
-        Monkey = 8, Spider = 9, Bazooka = 11, Helicopter = 100, Bomber = 101, Tank = 102, TankCannon = 103;
+        Monkey = 8, Spider = EnemyTemplates.SpiderId, Bazooka = 11, Helicopter = 100, Bomber = 101, Tank = 102, TankCannon = 103;
 }
 
 /// <summary>
@@ -23,28 +23,48 @@ public static partial class EnemyTemplates
     public const string NotInListMessage = "Enemy id not in list prefabs=";
 
     private static readonly Dictionary<int, Prefab> Prefabs = new();
-    private static readonly Dictionary<int, BaseEnemy> Instances = new();
-    private static bool registered;
+    private static readonly Dictionary<int, Func<Transform?, GameObject>> Builders = new();
+    private static readonly PerEngine<int, BaseEnemy> Instances = new();
+    private static readonly object Gate = new();
+    private static volatile bool registered;
+    [ThreadStatic] private static EngineContext? resourcesEngine;
 
     static partial void RegisterInfantry();
     static partial void RegisterMachines();
 
-    /// <summary>Registers every kind once per run.</summary>
+    /// <summary>Registers every kind once per run, and its resource name once in each running engine.</summary>
     public static void RegisterAll()
     {
-        if (registered) return;
-        registered = true;
-        RegisterInfantry();
-        RegisterMachines();
+        if (!registered)
+        {
+            lock (Gate)
+            {
+                if (!registered)
+                {
+                    RegisterInfantry();
+                    RegisterMachines();
+                    registered = true;
+                }
+            }
+        }
+        if (!EngineContext.HasCurrent || ReferenceEquals(resourcesEngine, EngineContext.Current)) return;
+        resourcesEngine = EngineContext.Current;
+        lock (Gate)
+            foreach (var pair in Builders) Resources.RegisterPrefab(ResourceName(pair.Key), pair.Value);
     }
+
+    public static string ResourceName(int id) => string.Format(CultureInfo.InvariantCulture, ResourceFormat, id);
 
     /// <summary>Adds (or replaces) the template of <paramref name="id"/>.</summary>
     public static void Register(int id, string name, Func<Transform?, GameObject> build)
     {
-        var prefab = new Prefab("Enemy/" + name, build);
-        Prefabs[id] = prefab;
-        Instances.Remove(id);
-        Resources.RegisterPrefab(string.Format(CultureInfo.InvariantCulture, ResourceFormat, id), build);
+        lock (Gate)
+        {
+            Prefabs[id] = new Prefab("Enemy/" + name, build);
+            Builders[id] = build;
+        }
+        Instances.Map.Remove(id);
+        if (EngineContext.HasCurrent) Resources.RegisterPrefab(ResourceName(id), build);
     }
 
     /// <summary>The ids with a template, in no particular order.</summary>
@@ -57,11 +77,17 @@ public static partial class EnemyTemplates
         }
     }
 
-    public static bool Has(int id)
+    public static bool Has(int id) => TemplateOf(id) != null;
+
+    /// <summary>The registered template of a foot-soldier kind (or any kind registered here), else null.</summary>
+    public static Prefab? InfantryTemplate(int id)
     {
         RegisterAll();
-        return Prefabs.ContainsKey(id);
+        return Prefabs.TryGetValue(id, out var prefab) ? prefab : null;
     }
+
+    /// <summary>The template of any ordinary kind: the ones registered here, then the machines and beasts.</summary>
+    public static Prefab? TemplateOf(int id) => InfantryTemplate(id) ?? MachineTemplate(id);
 
     /// <summary>
     /// The kind's template in the running scene: an inactive unit kept for copying, made on first use. An id
@@ -70,8 +96,10 @@ public static partial class EnemyTemplates
     public static BaseEnemy? GetTemplate(int id)
     {
         RegisterAll();
-        if (Instances.TryGetValue(id, out var known) && known.IsAlive) return known;
-        if (!Prefabs.TryGetValue(id, out var prefab))
+        var instances = Instances.Map;
+        if (instances.TryGetValue(id, out var known) && known.IsAlive) return known;
+        var prefab = TemplateOf(id);
+        if (prefab == null)
         {
             DebugCustom.LogError(NotInListMessage + id.ToString(CultureInfo.InvariantCulture));
             return null;
@@ -80,7 +108,8 @@ public static partial class EnemyTemplates
         go.SetActive(false);
         var unit = go.GetComponent<BaseEnemy>();
         if (unit == null) return null;
-        Instances[id] = unit;
+        unit.id = id;
+        instances[id] = unit;
         return unit;
     }
 

@@ -43,7 +43,7 @@ public partial class GameController
         IsGameStarted = false;
         IsPaused = true;
         GameData.isUseRevive = false;
-        if (!CameraFollow.Exists) return;
+        if (MapCamera.Find() == null) return;
         var c = CameraFollow.Instance;
         DebugCustom.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, BoundsLogFormat,
             X(c.left), X(c.right), Y(c.top), Y(c.bottom)));

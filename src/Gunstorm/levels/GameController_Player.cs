@@ -38,11 +38,10 @@ public partial class GameController
         soldier.Active(id, level, position);
         if (soldier.Rigid != null) soldier.Rigid.Simulated = true;
         player = soldier;
-        // The scene's camera, found even when nothing has asked for the singleton yet (headless runs).
-        if (CombatCamera.Live is { } cam)
+        if (MapCamera.Find() != null)
         {
-            cam.SetPlayer(soldier.Transform);
-            cam.SetTarget(soldier.Transform);
+            CameraFollow.Instance.SetPlayer(soldier.Transform);
+            CameraFollow.Instance.SetTarget(soldier.Transform);
         }
         AddUnit(go, soldier);
         if (parent != null) soldier.Transform.SetParent(parent, true);

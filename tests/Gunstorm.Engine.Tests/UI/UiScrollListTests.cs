@@ -166,12 +166,94 @@ public class UiScrollListTests
     {
         using var f = new UiFixture();
         var (list, _) = Build(f);
-        list.ViewOf(0)!.GetComponent<UiButton>()!.Focus();
+        f.Events.ShowFocus(list.ViewOf(0)!.GetComponent<UiButton>()!);
         for (int i = 0; i < 8; i++) f.Tap(Key.Down);
         var focused = f.Events.Focused!;
         var box = list.Rect.CanvasRect;
         f.Host.Step();
         Assert.True(focused.Rect.CanvasRect.Y >= box.Y - 0.01f && focused.Rect.CanvasRect.Bottom <= box.Bottom + 0.01f);
         Assert.Equal("item 8", Ui.CaptionOf((UiButton)focused)!.Text);
+    }
+}
+
+public class UiScrollListCostTests
+{
+    [Fact]
+    public void Scrolling_through_a_long_list_allocates_nothing_once_its_views_exist()
+    {
+        using var f = new UiFixture();
+        var list = Ui.ScrollList(f.Root, "List", new Vector2(300, 400));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(300, 400));
+        var labels = new string[500];
+        for (int i = 0; i < labels.Length; i++) labels[i] = "row " + i;
+        list.Source = new UiListSource(() => labels.Length, i => i % 2 == 0 ? 40f : 70f,
+            parent => Ui.Label(parent, "Row", "").Rect,
+            (row, i) => row.GetComponent<UiLabel>()!.Text = labels[i]);
+        var draw = new Gunstorm.Engine.Rendering.RecordingDrawList();
+        var render = f.Context.GetSystem<Gunstorm.Engine.Rendering.RenderSystem>();
+        void Frames()
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                list.ScrollOffset = (list.ScrollOffset + 37f) % list.MaxOffset;
+                f.Host.Step();
+                draw.Clear();
+                render.Draw(draw, true);
+            }
+        }
+        Frames();
+        Assert.Equal(0, Allocations.BestOf(3, Frames));
+    }
+}
+
+public class UiScrollListRefreshTests
+{
+    [Fact]
+    public void Refreshing_after_rows_went_away_keeps_the_place_and_shows_no_stale_row()
+    {
+        using var f = new UiFixture();
+        var data = new List<string>();
+        for (int i = 0; i < 30; i++) data.Add("quest " + i);
+        var list = Ui.ScrollList(f.Root, "Quests", new Vector2(300, 400));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(300, 400));
+        list.Source = new UiListSource(() => data.Count, _ => 60f, p => Ui.Label(p, "Row", "").Rect,
+            (row, i) => row.GetComponent<UiLabel>()!.Text = data[i]);
+        list.ScrollOffset = 600f;
+        f.Host.Step();
+        data.RemoveRange(20, 10);   // the last ten claimed
+        data[10] = "claimed";
+        list.RefreshVisible();
+        f.Host.Step();
+        Assert.Equal(20, list.Count);
+        Assert.Equal(Math.Min(600f, list.MaxOffset), list.ScrollOffset, 2);
+        for (int i = 0; i < list.ActiveRowCount; i++) Assert.InRange(list.ActiveRowIndex(i), 0, 19);
+        Assert.Equal("claimed", list.ViewOf(10)!.GetComponent<UiLabel>()!.Text);
+    }
+}
+
+public class UiHorizontalListTests
+{
+    [Fact]
+    public void A_horizontal_list_lays_rows_left_to_right_and_a_leftward_drag_shows_more()
+    {
+        using var f = new UiFixture();
+        var list = Ui.ScrollList(f.Root, "Guns", new Vector2(600, 120));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(600, 120));   // x 340..940
+        list.Horizontal = true;
+        list.Source = new UiListSource(() => 20, i => i == 0 ? 200f : 100f, p => Ui.Image(p, "Gun", null).Rect, (_, _) => { });
+        f.Host.Step();
+        var first = list.ViewOf(0)!.CanvasRect;
+        var second = list.ViewOf(1)!.CanvasRect;
+        Assert.Equal(348f, first.X, 2);
+        Assert.Equal(200f, first.Width, 2);
+        Assert.Equal(556f, second.X, 2);
+        Assert.Equal(120f - 0f, second.Height, 2);
+        Assert.Equal(600f, list.ViewLength);
+
+        f.Press(new(800, 360));
+        f.MoveTo(new(700, 360));
+        f.MoveTo(new(600, 360));
+        f.Release(new(600, 360));
+        Assert.True(list.ScrollOffset >= 200f, $"offset {list.ScrollOffset}");
     }
 }

@@ -16,7 +16,9 @@ public sealed partial class Autopilot : GameBehaviour
     public const float GroupRadius = 2.5f;
     public const int GroupSize = 3;
     public const float ProbeAhead = 0.4f, ProbeDown = 2.2f, ProbeHeight = 0.5f, WallProbe = 0.8f;
-    public const float AimUpHeight = 2.2f;
+    /// <summary>A threat standing this much higher than the soldier is above his gun line.</summary>
+    public const float HighThreat = 1f;
+    public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
 
     public BotInputDevice device = new();
@@ -105,7 +107,16 @@ public sealed partial class Autopilot : GameBehaviour
             else move = dx > KeepDistance ? 1f : dx < KeepDistance * 0.5f ? -0.35f : 0.35f;
             if (dx < 0f && move > 0f && soldier.IsFacingRight) move = -1f;
             if (dx > 0f && move < 0f && !soldier.IsFacingRight) move = 1f;
-            if (t.Y - p.Y > AimUpHeight && MathF.Abs(dx) < 3f) device.vertical = 1f;
+            float dy = t.Y - p.Y;
+            // Above the gun line (a platform, a step, a flyer): straight overhead aim up; a little aside, shoot from a jump.
+            if (dy > HighThreat)
+            {
+                // Straight up only with nothing in between; under a platform, step out and shoot from a jump.
+                bool clear = ClearLine(p, t);
+                if (MathF.Abs(dx) < OverheadReach && clear) device.vertical = 1f;
+                else if (MathF.Abs(dx) < StepOutDistance) move = dx >= 0f ? -1f : 1f;
+                else if (MathF.Abs(dx) < JumpShotReach && soldier.isGrounded) device.TapJump();
+            }
             if (groupAhead >= GroupSize && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
         }
 

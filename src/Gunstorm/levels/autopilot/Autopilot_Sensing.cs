@@ -7,7 +7,8 @@ namespace Gunstorm;
 public sealed partial class Autopilot
 {
     private static int GroundMask => (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);
-    private static int ObstacleMask => 1 << StaticValue.LAYER_OBSTACLE;
+    /// <summary>Ground this far below the feet ahead is a ditch worth jumping.</summary>
+    public const float DropDepth = 0.6f;
 
     /// <summary>The nearest live enemy within reach, and how many stand within a grenade's reach of it ahead.</summary>
     private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead)
@@ -40,17 +41,24 @@ public sealed partial class Autopilot
     private static bool IsThreat(GameObject root, BaseUnit unit) =>
         unit != null && !unit.isDead && root.ActiveInHierarchy && root.Tag == StaticValue.TAG_ENEMY;
 
-    /// <summary>A pit (no ground under the point ahead) or an obstacle at knee height ahead.</summary>
+    /// <summary>
+    /// A pit or a drop ahead (no ground under the point ahead, or ground well below the feet: ditches hold water
+    /// and poison), or a wall, step or obstacle at knee height ahead.
+    /// </summary>
     private static bool NeedsJump(Vector3 p) => Probe(p, 1f);
+
+    /// <summary>Nothing of the ground between the soldier's chest and the threat.</summary>
+    private static bool ClearLine(Vector3 from, Vector3 to) =>
+        Physics2D.Linecast(new Vector2(from.X, from.Y + 1f), new Vector2(to.X, to.Y + 0.5f), GroundMask).Collider == null;
 
     private static bool NeedsJumpBack(Vector3 p) => Probe(p, -1f);
 
     private static bool Probe(Vector3 p, float dir)
     {
         var ahead = new Vector2(p.X + dir * ProbeAhead, p.Y + ProbeHeight);
-        bool ground = Physics2D.Raycast(ahead, new Vector2(0f, -1f), ProbeDown, GroundMask).Collider != null;
-        if (!ground) return true;
+        var floor = Physics2D.Raycast(ahead, new Vector2(0f, -1f), ProbeDown, GroundMask);
+        if (floor.Collider == null || floor.Distance - ProbeHeight > DropDepth) return true;
         var knee = new Vector2(p.X, p.Y + ProbeHeight);
-        return Physics2D.Raycast(knee, new Vector2(dir, 0f), WallProbe, ObstacleMask).Collider != null;
+        return Physics2D.Raycast(knee, new Vector2(dir, 0f), WallProbe, GroundMask).Collider != null;
     }
 }

@@ -24,23 +24,20 @@ public static class GamePlayScene
         ctx.Scenes.Register(Name, Build);
         SceneLoadRules.Install(ctx);
         CampaignMaps.Fallback ??= TrainingYard;
-        CampaignEnemyTemplates.Register(YardEnemy.YardEnemyId, YardEnemy.Template);
     }
 
-    /// <summary>The stage's map template when it has one; stages without a map of their own yet play the training yard.</summary>
+    /// <summary>Stages without a map of their own yet play the training yard (the stage maps are looked up first).</summary>
     public static ICampaignMap TrainingYard(string stageId)
     {
-        if (Resources.Load<Prefab>(StaticValue.PATH_MAP_TEMPLATE + stageId) != null)
-        {
-            var stage = StageMap.Load(stageId);
-            if (stage != null) return stage;
-        }
         DebugCustom.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, YardMap.NoMapWarning, stageId));
         return YardMap.Create(stageId);
     }
 
     public static void Build(Scene scene)
     {
+        // Opened on its own (a developer's shot) rather than from the menu: the player's data and a stage first.
+        if (GameData.playerProfile == null) StageRun.LoadPlayerData();
+        GameData.currentStage ??= new StageData(MapUtils.FirstStageId, Difficulty.Normal);
         GameLayers.Register();
         ArenaTemplates.Register();
         BuildServices();
@@ -53,7 +50,7 @@ public static class GamePlayScene
         campaign.Enabled = false;
         game.modeControllerWrapper.campaignModeController = campaign;
         afterBuild?.Invoke(scene);
-        game.BeginScene();
+        // Last, so every object above is awake when the mode controller builds the map and its first pack.
         new GameObject("Stage Start").AddComponent<StageStart>();
     }
 
@@ -79,14 +76,24 @@ public static class GamePlayScene
         cam.BackgroundColor = new Color(0.36f, 0.6f, 0.86f);
         var follow = go.AddComponent<CameraFollow>();
         follow.paddingVertical = 1.6f;
+        // Side spawns need ground under the point outside the view and nothing solid between it and the view.
+        follow.layerCheckSpawnGroundEnemy = (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);
     }
 }
 
-/// <summary>Once every object of the stage is awake: the camera's edge markers go to the edges of its view.</summary>
+/// <summary>
+/// Once every object of the scene is awake, the game controller keeps its mode controller and starts it; when
+/// the scene's objects start, the camera's edge markers go to the edges of its view.
+/// </summary>
 public sealed class StageStart : GameBehaviour
 {
+    protected override void Awake()
+    {
+        if (GameController.Exists) GameController.Instance.BeginScene();
+    }
+
     protected override void Start()
     {
-        if (CameraFollow.Exists) CameraFollow.Instance.InitMargin();
+        if (MapCamera.Find() != null) CameraFollow.Instance.InitMargin();
     }
 }

@@ -42,7 +42,7 @@ public sealed class GamePlaySoldierScene : ISoldierScene
 
     public void ResetCameraToPlayer(Rambo soldier)
     {
-        if (!CameraFollow.Exists) return;
+        if (MapCamera.Find() == null) return;
         var cam = CameraFollow.Instance;
         cam.slowMotion?.Reset();
         cam.SetPlayer(soldier.Transform);
@@ -51,7 +51,7 @@ public sealed class GamePlaySoldierScene : ISoldierScene
 
     public void StartSlowMotion(float duration)
     {
-        if (CameraFollow.Exists) CameraFollow.Instance.slowMotion?.Show(duration, null);
+        if (MapCamera.Find() != null) CameraFollow.Instance.slowMotion?.Show(duration, null);
     }
 
     public float StageProgress(System.Numerics.Vector3 position) => CampaignModeController.Current?.StageProgress(position) ?? 0f;

@@ -34,10 +34,14 @@ public sealed partial class CampaignModeController
         }
         CreateEnemyInZone(1);
         PlayBackgroundMusic();
-        if (CameraFollow.Exists)
+        if (MapCamera.Find() != null)
         {
-            CameraFollow.Instance.SetCameraSize(CameraStartSize);
-            CameraFollow.Instance.SetInitialPoint(Map.CameraInitialPoint);
+            var cam = CameraFollow.Instance;
+            cam.SetCameraSize(CameraStartSize);
+            cam.SetInitialPoint(Map.CameraInitialPoint);
+            // Inside the map's margins from the first frame, before there is a soldier to follow.
+            var at = cam.Transform.Position;
+            cam.Transform.Position = new System.Numerics.Vector3(cam.Clamped(at.X, at.Y), CameraFollow.CameraZ);
         }
     }
 
@@ -46,6 +50,12 @@ public sealed partial class CampaignModeController
     {
         var stage = GameData.currentStage;
         Map = stage == null ? null : CampaignMaps.Create(stage.id);
+        // A stage map brings its enemies in through this controller and shows its go arrow and warnings on the HUD.
+        if (Map is Map stageMap)
+        {
+            stageMap.spawner ??= this;
+            stageMap.hud ??= Hud as IMapHud;
+        }
         Map?.Init();
     }
 

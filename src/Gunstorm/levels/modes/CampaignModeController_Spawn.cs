@@ -74,7 +74,7 @@ public sealed partial class CampaignModeController
         if (Player != null && !enemy.isDead && enemy.GameObject.ActiveSelf) enemy.SetTarget(Player);
     }
 
-    /// <summary>When the map and its triggers allow side spawns: <c>enemyPerSpawn</c> enemies, one a second, from the side the camera has ground room on.</summary>
+    /// <summary>When the map and its triggers allow side spawns: <c>enemyPerSpawn</c> rounds, one a second, each bringing one enemy in on every side the camera has ground room on.</summary>
     public void AutoSpawnEnemy()
     {
         if (Map == null || !Map.IsAutoSpawnEnemy || !IsAllowSpawnSideEnemy || Map.EnemyAutoSpawnTemplates.Count == 0) return;
@@ -86,11 +86,11 @@ public sealed partial class CampaignModeController
         for (int i = 0; i < count; i++)
         {
             if (!IsAllowSpawnSideEnemy || State != StageState.Playing) yield break;
-            if (CameraFollow.Exists)
+            if (MapCamera.Find() != null)
             {
                 var cam = CameraFollow.Instance;
                 if (cam.IsCanSpawnGroundEnemyFromLeft()) SpawnEnemyFromSide(new Vector3(cam.GetPointGroundSpawnLeft(), 0f));
-                else if (cam.IsCanSpawnGroundEnemyFromRight()) SpawnEnemyFromSide(new Vector3(cam.GetPointGroundSpawnRight(), 0f));
+                if (cam.IsCanSpawnGroundEnemyFromRight()) SpawnEnemyFromSide(new Vector3(cam.GetPointGroundSpawnRight(), 0f));
             }
             yield return SideSpawnGap;
         }

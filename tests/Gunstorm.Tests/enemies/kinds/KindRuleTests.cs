@@ -164,4 +164,51 @@ public sealed class KindRuleTests : IDisposable
         Assert.True(_f.Host.StepUntil(() => _f.Soldier.stats.hp < hp, 600));
         Assert.True(e.IsTargetInCloseRange());
     }
+
+    [Fact]
+    public void A_player_round_crossing_an_enemy_sensor_circle_hurts_him_only_when_it_reaches_his_body()
+    {
+        var e = _f.Spawn<EnemyRifle>(EnemyIds.Rifle, 8f);
+        e.canMove = false;
+        var go = new GameObject("Round") { Layer = StaticValue.LAYER_BULLET_RAMBO };
+        go.AddComponent<Engine.Physics.Rigidbody2D>().BodyType = Engine.Physics.RigidbodyType2D.Kinematic;
+        var c = go.AddComponent<Engine.Physics.CircleCollider2D>();
+        c.Radius = 0.08f;
+        c.IsTrigger = true;
+        var round = go.AddComponent<BulletUzi>();
+        var from = new GameObject("Muzzle").Transform;
+        from.Position = new Vector3(_f.SoldierX + 1f, 0.8f, 0f);
+        round.Active(new AttackData(_f.Soldier, 5f), from, 8f, null);
+
+        float full = e.stats.hp;
+        while (round.GameObject.ActiveSelf && round.Transform.Position.X < e.Transform.Position.X - 0.5f)
+        {
+            _f.Host.Step();
+            Assert.Equal(full, e.stats.hp);
+        }
+        _f.Host.Step(3);
+        Assert.Equal(full - 5f, e.stats.hp);
+    }
+
+    [Theory]
+    [InlineData(EnemyIds.Rifle)]
+    [InlineData(EnemyIds.General)]
+    [InlineData(EnemyIds.Sniper)]
+    [InlineData(EnemyIds.Bazooka)]
+    public void A_gunman_s_round_leaves_toward_the_soldier_not_along_the_recoiling_barrel(int id)
+    {
+        var e = _f.Spawn<BaseEnemy>(id, 4.5f);
+        e.canMove = false;
+        BaseBullet? shot = null;
+        Assert.True(_f.Host.StepUntil(() =>
+        {
+            shot = EngineObject.FindObjectOfType<BaseBullet>();
+            return shot != null && shot.GameObject.ActiveSelf;
+        }, 600));
+
+        var r = shot!.Transform.Right;
+        var to = _f.Soldier.BodyCenterPoint.Position - shot.Transform.Position;
+        float degrees = MathF.Abs(MathF.IEEERemainder(MathF.Atan2(r.Y, r.X) - MathF.Atan2(to.Y, to.X), 2f * MathF.PI)) * 180f / MathF.PI;
+        Assert.True(degrees < 6f, $"{e.GetType().Name}: the round leaves {degrees:F1} degrees off the line to the soldier");
+    }
 }

@@ -14,7 +14,7 @@ public sealed class AutopilotStageTests
         using var stage = new StageScope(hud: _ => hud, beforeLoad: _ => GamePlayScene.afterBuild = _ => Autopilot.Install(acceptRevive: true));
         int coinsBefore = GameData.playerResources.coin;
 
-        Assert.True(stage.StepUntil(() => stage.Campaign.State is StageState.Won or StageState.Lost, 180f), $"state {stage.Campaign.State}");
+        Assert.True(stage.StepUntil(() => stage.Campaign.State is StageState.Won or StageState.Lost, 180f), Where(stage));
 
         Assert.Equal(StageState.Won, stage.Campaign.State);
         Assert.Equal(1, hud.winStars);
@@ -25,5 +25,13 @@ public sealed class AutopilotStageTests
         Assert.True(MapUtils.IsStagePassed("1.1", Difficulty.Normal));
         Assert.Contains("\"1.1\":[true,false,false]", Data.Player.PlayerDataScope.Stored(p => p.playerCampaignStageProgessData));
         Assert.Equal(new[] { "win" }, hud.calls.Where(c => c is "win" or "lose"));
+    }
+
+    /// <summary>Where a run that did not end stands: state, soldier, enemies left.</summary>
+    private static string Where(StageScope stage)
+    {
+        var s = stage.Soldier;
+        return $"state {stage.Campaign.State}, soldier at {s?.Transform.Position} hp {s?.stats.hp} grounded {s?.isGrounded}, " +
+            $"enemies {GameController.Instance.CountEnemies()}, time {GameController.Instance.PlayTime}";
     }
 }

@@ -49,11 +49,19 @@ public sealed class HudStageTests
     {
         using var stage = new StageScope(hud: HudStage.Create, beforeLoad: _ => GamePlayScene.afterBuild = _ => Autopilot.Install(acceptRevive: true));
 
-        Assert.True(stage.StepUntil(() => stage.Campaign.State is StageState.Won or StageState.Lost, 180f), $"state {stage.Campaign.State}");
+        Assert.True(stage.StepUntil(() => stage.Campaign.State is StageState.Won or StageState.Lost, 180f), Where(stage));
 
         Assert.Equal(StageState.Won, stage.Campaign.State);
         var win = UIController.Current!.hudWin;
         Assert.Equal(stage.Campaign.WinRewards!.Select(r => (r.type, r.value)), win.winRewards.Select(r => (r.type, r.value)));
         Assert.Equal(1, win.StarsShown);
+    }
+
+    /// <summary>Where a run that did not end stands: state, soldier, enemies left.</summary>
+    private static string Where(StageScope stage)
+    {
+        var s = stage.Soldier;
+        return $"state {stage.Campaign.State}, soldier at {s?.Transform.Position} hp {s?.stats.hp} grounded {s?.isGrounded}, " +
+            $"enemies {GameController.Instance.CountEnemies()}, time {GameController.Instance.PlayTime}";
     }
 }

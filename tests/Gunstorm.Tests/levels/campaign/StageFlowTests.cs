@@ -24,6 +24,7 @@ public sealed class StageFlowTests
         Assert.Equal(1, stage.Count(EventID.SelectBoosterDone));
         Assert.Equal(1, stage.Count(EventID.GameStart));
         Assert.NotNull(stage.Soldier);
+        Assert.Same(stage.Soldier!.Transform, CameraFollow.Instance.target);   // the camera follows him
         Assert.True(GameController.Instance.IsGameStarted);
         Assert.False(GameController.Instance.IsPaused);
     }

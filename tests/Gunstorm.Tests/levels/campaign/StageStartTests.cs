@@ -77,3 +77,31 @@ public sealed class StageStartTests
         Assert.Null(StageHud.Current);
     }
 }
+
+/// <summary>Side spawns: started by the play, every timeAutoSpawn seconds, only while the map and its triggers allow them.</summary>
+[Collection(nameof(GameData))]
+public sealed class SideSpawnTests
+{
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]    // the triggers have not allowed them
+    [InlineData(true, false, false)]    // the map has them off
+    public void Side_spawns_come_in_running_in_no_zone_only_when_allowed(bool allowed, bool mapAutoSpawn, bool expected)
+    {
+        using var stage = new StageScope(beforeLoad: s => CampaignMaps.Register("1.1", id =>
+        {
+            var map = YardMap.Create(id);
+            map.IsAutoSpawnEnemy = mapAutoSpawn;
+            map.TimeAutoSpawn = 2f;
+            return map;
+        }));
+        stage.Host.Step(4);
+        stage.Campaign.IsAllowSpawnSideEnemy = allowed;
+
+        stage.Host.StepSeconds(2.6f);
+
+        var side = GameController.Instance.activeUnits.Values.OfType<BaseEnemy>().Where(e => e.zoneId == -1).ToList();
+        Assert.Equal(expected, side.Count > 0);
+        Assert.All(side, e => Assert.True(e.isRunPassArea && e.canJump));
+    }
+}

@@ -67,7 +67,7 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
 
     public void Init()
     {
-        if (CameraFollow.Exists)
+        if (MapCamera.Find() != null)
         {
             var cam = CameraFollow.Instance;
             cam.SetMarginLeft(Left);
@@ -99,7 +99,7 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
         mainAlive--;
         if (mainAlive > 0) return;
         finished = true;
-        if (anyKill && CameraFollow.Exists && CameraFollow.Instance.slowMotion != null)
+        if (anyKill && MapCamera.Find() != null && CameraFollow.Instance.slowMotion != null)
             CameraFollow.Instance.slowMotion.Show(FinishSlowMotion, PostFinish);
         else PostFinish();
     }
@@ -111,11 +111,12 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
         Add(1, 1, 9f); Add(1, 1, 12.5f);
         Add(2, 2, 25f); Add(2, 2, 27.5f);
         Add(3, 3, 43f); Add(3, 3, 46f); Add(3, 3, 50f);
+        Add(3, 3, 40f, GroundY + 2.05f);   // on the platform, above the gun line
     }
 
-    private void Add(int zone, int pack, float x) => MapData.enemyData.Add(new EnemySpawnData
+    private void Add(int zone, int pack, float x, float y = GroundY + 0.05f) => MapData.enemyData.Add(new EnemySpawnData
     {
-        index = MapData.enemyData.Count, id = YardEnemy.YardEnemyId, level = 1, position = new Vector2(x, GroundY + 0.05f),
+        index = MapData.enemyData.Count, id = YardEnemy.YardEnemyId, level = 1, position = new Vector2(x, y),
         zoneId = zone, packId = pack, isMainUnit = true, isCanMove = true, isRunPassArea = false,
     });
 
