@@ -41,6 +41,7 @@ public sealed class StageValidatorTests
         new object[] { "enemy outside", (Action<Fixture>)(f => f.data.enemyData[1].position = new Vector2(60f, 0f)), "outside the margins" },
         new object[] { "spawn after end", (Action<Fixture>)(f => f.Point(StageFormat.PointMapEnd, 1f, 0f)), "spawns at or after the map's end" },
         new object[] { "unknown trigger", (Action<Fixture>)(f => f.Trigger("Teleport", 10f)), "only player-contact triggers" },
+        new object[] { "zone 2 never locks", (Action<Fixture>)(f => f.RemoveTriggers(StageFormat.TypeLockZone)), "zone 2 has no lock trigger" },
         new object[] { "a hole with no floor", (Action<Fixture>)(f => f.Ground(0f, 25f)), "no ground from x 25 to 40" },
         new object[] { "index out of place", (Action<Fixture>)(f => f.data.enemyData[1].index = 5), "has index 5" },
     };
@@ -89,6 +90,7 @@ public sealed class StageValidatorTests
             map.layers.Add(new TiledLayer { name = StageFormat.LayerColliders, type = "objectgroup", objects = new() });
             Ground(0f, 40f);
             Trigger(StageFormat.TypeEnterZone, 20.6f, ("zone", 2));
+            Trigger(StageFormat.TypeLockZone, 22f);
             Trigger(StageFormat.TypeLoadNextEnemyPack, 21f, ("pack", 2));
             Point(StageFormat.PointPlayerSpawn, 2f, 0f);
             Point(StageFormat.PointMapEnd, 38f, 0f);
@@ -128,6 +130,8 @@ public sealed class StageValidatorTests
             layer.objects!.Clear();
             layer.objects.Add(Rect("", from, to - from));
         }
+
+        public void RemoveTriggers(string type) => triggers.objects!.RemoveAll(t => t.type == type);
 
         public void Point(string name, float x, float y)
         {
