@@ -20,6 +20,8 @@ public sealed partial class Autopilot : GameBehaviour
     public const float HighThreat = 1f;
     public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
+    /// <summary>Drops this near are walked to when nothing threatens; closer than the reach counts as picked up.</summary>
+    public const float DropRadius = 4f, DropReach = 0.15f;
 
     public BotInputDevice device = new();
     /// <summary>Whether the bot pays for the revive when it is offered.</summary>
@@ -118,6 +120,13 @@ public sealed partial class Autopilot : GameBehaviour
                 else if (MathF.Abs(dx) < JumpShotReach && soldier.isGrounded) device.TapJump();
             }
             if (groupAhead >= GroupSize && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
+        }
+
+        else if (NearestDrop(p, out float dropX))
+        {
+            // Nothing to shoot: pick up the drop lying near, as a player walks over coins and packs.
+            float dx = dropX - p.X;
+            move = MathF.Abs(dx) < DropReach ? 0f : dx > 0f ? 1f : -1f;
         }
 
         if (!switchedToSpecial && soldier.specialGun != null && soldier.currentWeaponType != WeaponType.SpecialGun)
