@@ -39,10 +39,9 @@ try
     ctx.Scenes.LoadSceneNow(GameEntry.FirstScene);
 
     using var host = new GameHost(ctx);
-    // Escape leaves the game until the menus offer a way out. It is read through the engine's input so the
-    // Escape that closes the console (which captures input while open) does not also quit.
-    var input = ctx.GetSystem<InputSystem>();
-    host.QuitKeyPressed = () => input.GetKeyDown(Key.Escape);
+    // Escape is the menus' back key now (the main menu asks before leaving), and the settings switch fullscreen.
+    DesktopSettings.ApplyFullscreen = on => { if (host.IsFullScreen != on) host.ToggleFullScreen(); };
+    DesktopSettings.QueryFullscreen = () => host.IsFullScreen;
     host.Run();
     Log.Info("Gunstorm closed");
     return 0;

@@ -22,5 +22,7 @@ public static class GameEntry
         ctx.Scenes.Register(UiDemoScene.Name, UiDemoScene.Build);
         StageMaps.Install();
         StagePreviewScene.Register(ctx);
+        ctx.Scenes.Register(HudPreviewScene.Name, HudPreviewScene.Build);
+        GamePlayScene.hudFactory = HudView.CreateStageHud;
     }
 }

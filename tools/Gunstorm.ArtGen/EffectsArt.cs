@@ -22,16 +22,22 @@ public static partial class EffectsArt
         Words(w);
     }
 
+    /// <summary>Small rounds are drawn half as big again as their sketch, so a tracer reads in a busy fight.</summary>
+    private const float RoundScale = 1.5f;
+
+    private static void Round(ArtWriter w, string name, int width, int height, Action<SKCanvas> draw, float pivotX = 0.5f, float pivotY = 0.5f) =>
+        w.Save(Bullets + name, (int)(width * RoundScale), (int)(height * RoundScale), c => { c.Scale(RoundScale); draw(c); }, pivotX, pivotY);
+
     private static void Projectiles(ArtWriter w)
     {
-        w.Save(Bullets + "bullet", 56, 20, c => Tracer(c, 56, 20, Yellow), 0.8f, 0.5f);
-        w.Save(Bullets + "bullet_pierce", 96, 24, c =>
+        Round(w, "bullet", 56, 20, c => Tracer(c, 56, 20, Yellow), 0.8f, 0.5f);
+        Round(w, "bullet_pierce", 96, 24, c =>
         {
             Tracer(c, 96, 24, Hex("#FFF4B0"));
             Shape(c, Poly(70, 6, 92, 12, 70, 18), SKColors.White, 0.6f, 0.3f, 2.5f);             // armour-piercing tip
         }, 0.85f, 0.5f);
-        w.Save(Bullets + "pellet", 24, 24, c => { Glow(c, 12, 12, 12, Yellow, Yellow.WithAlpha(0)); Shape(c, Ellipse(12, 12, 5, 5), SKColors.White, outline: 2f); });
-        w.Save(Bullets + "p100_bullet", 40, 40, c => Star(c, 20, 20, 18, 8, 6, Yellow), 0.5f, 0.5f);
+        Round(w, "pellet", 24, 24, c => { Glow(c, 12, 12, 12, Yellow, Yellow.WithAlpha(0)); Shape(c, Ellipse(12, 12, 5, 5), SKColors.White, outline: 2f); });
+        Round(w, "p100_bullet", 40, 40, c => Star(c, 20, 20, 18, 8, 6, Yellow), 0.5f, 0.5f);
         w.Save(Bullets + "rocket", 96, 40, Rocket, 0.7f, 0.5f);
         w.Save(Bullets + "rocket_trail", 96, 40, c =>
         {

@@ -48,8 +48,10 @@ public static partial class HudArt
 
     private static void AlarmEdge(SKCanvas c)
     {
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(160, 160), 215,
-            new[] { new SKColor(255, 0, 0, 0), new SKColor(255, 0, 0, 0), new SKColor(230, 20, 30, 200) }, new[] { 0f, 0.62f, 1f }, SKShaderTileMode.Clamp);
+        // Clear in the middle, red toward the edges and strongest in the corners: a vignette, not a wash.
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(160, 160), 226,
+            new[] { new SKColor(255, 0, 0, 0), new SKColor(255, 0, 0, 0), new SKColor(235, 20, 30, 120), new SKColor(220, 10, 20, 230) },
+            new[] { 0f, 0.6f, 0.78f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { Shader = shader };
         c.Save();
         c.Scale(1f, 180f / 320f, 0, 0);

@@ -11,6 +11,7 @@ public static partial class HudArt
     {
         w.Save(Dir + "hp_frame", 96, 64, c => Frame(c, 96, 64), ppu: Ppu, border: new[] { 28f, 28f, 28f, 28f });
         w.Save(Dir + "hp_fill", 560, 40, c => BarFill(c, 560, 40, Hex("#5BD43C"), Hex("#2E9A22")), ppu: Ppu);
+        w.Save(Dir + "hp_fill_low", 560, 40, c => BarFill(c, 560, 40, Hex("#FF7A3A"), Hex("#C8281E")), ppu: Ppu);
         w.Save(Dir + "boss_frame", 96, 64, c => Frame(c, 96, 64, Hex("#5A1620")), ppu: Ppu, border: new[] { 28f, 28f, 28f, 28f });
         w.Save(Dir + "boss_fill", 1000, 44, c => BarFill(c, 1000, 44, Hex("#F0443A"), Hex("#A41E2A")), ppu: Ppu);
         w.Save(Dir + "boss_portrait", 150, 150, BossPortrait, ppu: Ppu);

@@ -19,6 +19,7 @@ public static partial class MenuArt
         w.Save(Dir + "icon_gear", 96, 96, Gear, ppu: 100f);
         w.Save(Dir + "icon_close", 96, 96, Close, ppu: 100f);
         w.Save(Dir + "icon_arrow", 96, 96, Arrow, ppu: 100f);
+        w.Save(Dir + "icon_arrow_left", 96, 96, c => { c.Scale(-1f, 1f, 48f, 48f); Arrow(c); }, ppu: 100f);
         w.Save(Dir + "icon_play", 96, 96, PlayIcon, ppu: 100f);
         w.Save(Dir + "icon_music", 96, 96, Music, ppu: 100f);
         w.Save(Dir + "icon_sound", 96, 96, Speaker, ppu: 100f);

@@ -33,6 +33,8 @@ public static class UiKitArt
         w.Save(Dir + "tab", 128, 88, c => Tab(c, Steel), ppu: Ppu, border: new[] { 36f, 12f, 36f, 36f });
         w.Save(Dir + "tab_active", 128, 88, c => Tab(c, Gold), ppu: Ppu, border: new[] { 36f, 12f, 36f, 36f });
         w.Save(Dir + "toast", 128, 88, Toast, ppu: Ppu, border: Even(40));
+        w.Save(Dir + "focus", 128, 128, Focus, ppu: Ppu, border: Even(44));
+        w.Save(Dir + "circle", 96, 96, Circle, ppu: Ppu);
     }
 
     private static float[] Even(float b) => new[] { b, b, b, b };
@@ -111,6 +113,20 @@ public static class UiKitArt
         c.ClipRect(new SKRect(0, 0, 128, 86));
         Shape(c, p, body, 0.75f, 0.3f, 5f);
         c.Restore();
+    }
+
+    /// <summary>A white rounded ring with a dark edge; the UI tints it for the keyboard focus frame.</summary>
+    private static void Focus(SKCanvas c)
+    {
+        using (var dark = Stroke(new SKColor(0, 0, 0, 150), 12f)) c.DrawRoundRect(8, 8, 112, 112, 32, 32, dark);
+        using var ring = Stroke(SKColors.White, 7f);
+        c.DrawRoundRect(8, 8, 112, 112, 32, 32, ring);
+    }
+
+    /// <summary>A near-white disc with the outline, tinted for dials and round badges.</summary>
+    private static void Circle(SKCanvas c)
+    {
+        Shape(c, Ellipse(48, 48, 42, 42), new SKColor(240, 240, 240), 0.66f, 0.24f, 5f);
     }
 
     private static void Toast(SKCanvas c)

@@ -6,6 +6,8 @@ using Gunstorm;
 using Gunstorm.StageGen;
 using Newtonsoft.Json;
 
+// The enemy template table is built inside an engine, as in the game.
+using var host = new Gunstorm.Engine.HeadlessHost();
 string repo = FindRepo();
 string sources = Path.Combine(repo, "tools", "Gunstorm.StageGen", "stages");
 string resources = Path.Combine(repo, "content", "Resources");

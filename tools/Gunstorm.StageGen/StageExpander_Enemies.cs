@@ -10,7 +10,8 @@ public sealed partial class StageExpander
         var data = new MapData();
         foreach (var e in src.enemies)
         {
-            float y = e.y ?? (TopAt(e.x, platforms: true) ?? 0f) + EnemyLift;
+            // On the ground under it: a unit on a plank gives its own y.
+            float y = e.y ?? (TopAt(e.x) ?? 0f) + EnemyLift;
             var entry = new EnemySpawnData
             {
                 index = data.enemyData.Count, id = e.id, level = 1, position = new Vector2(e.x, y), zoneId = e.zone,

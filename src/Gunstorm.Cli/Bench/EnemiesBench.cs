@@ -54,6 +54,8 @@ public sealed class EnemiesBenchDriver : GameBehaviour
     {
         var spawner = ArenaSpawner.Live;
         if (spawner == null) return;
+        // The fight itself is measured; the drops' records belong to the map's spawn lists.
+        spawner.withDrops = false;
         var kinds = ArenaSpawnKinds.All;
         for (int made = 0; made < most && spawner.spawned.Count < EnemiesBench.Enemies; made++)
         {

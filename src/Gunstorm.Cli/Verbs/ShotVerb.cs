@@ -43,7 +43,8 @@ public sealed class ShotVerb : ICliVerb
         "  Opens the game window on a scene, runs N frames and saves the picture. Without a display on Linux it\n" +
         "  starts itself again under xvfb-run. Saves go to a throwaway folder unless --data-dir is given.\n" +
         "  --console shows the developer console open with the line's commands already run; --run runs them unseen.\n" +
-        "  --boot reaches the scene through the start-up flow (splash, Root, Login, pressing start) first.\n" +
+        "  --boot reaches the scene through the start-up flow (splash, Root, Login, pressing start) first; without it\n" +
+        "  the profile in the data folder is opened first, as the root scene does, and the scene is loaded at once.\n" +
         CommandLine.Describe(Options);
 
     public int Run(IReadOnlyList<string> args)
@@ -102,6 +103,9 @@ public sealed class ShotVerb : ICliVerb
             _errors.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", ctx.Scenes.RegisteredNames)}");
             return ExitCodes.Usage;
         }
+        // A scene shot directly skips the root scene, so open the profile in the data folder first as the root
+        // scene would: the menu and the scenes after it read the profile from their first frame.
+        if (!boot) OpenProfile();
         ctx.Scenes.LoadSceneNow(boot ? GameEntry.FirstScene : scene);
         var kit = DebugKit.Install(ctx, typeof(GameEntry).Assembly);
         if (lines.Run != null) kit.Console.Submit(lines.Run);
@@ -136,6 +140,12 @@ public sealed class ShotVerb : ICliVerb
         }
         _output.WriteLine(outPath);
         return ExitCodes.Ok;
+    }
+
+    private static void OpenProfile()
+    {
+        var settings = GameSettings.Current;
+        ProfileManager.Init(settings.profilePassphrase, settings.profileSalt);
     }
 
     private static void TryDelete(string dir)

@@ -38,7 +38,7 @@ public sealed class RenderSystem : EngineSystem
         for (int i = 0; i < sorted.Count; i++)
         {
             var r = sorted[i];
-            if (r.ScreenSpace != screenSpace || !r.IsAlive) continue;
+            if (r.ScreenSpace != screenSpace || !r.IsAlive || r.DrawnByOwner) continue;
             try { r.Draw(list); }
             catch (Exception e) { Log.Exception(e, r); }
         }

@@ -23,6 +23,12 @@ public abstract class Renderer : Behaviour
         set { _order = value; SortKeyChanged(); }
     }
 
+    /// <summary>
+    /// Drawn by an owner (a UI slot showing a skeleton on a screen) instead of by the render passes; it keeps
+    /// updating as usual.
+    /// </summary>
+    public bool DrawnByOwner { get; set; }
+
     /// <summary>Draws in screen space over the world (UI, fades); world renderers leave this false.</summary>
     public virtual bool ScreenSpace => false;
 

@@ -8,6 +8,48 @@ public sealed class UiButton : UiSelectable
 {
     public event Action? OnClick;
 
+    /// <summary>The pointer went down on the button (a held fire button starts here).</summary>
+    public event Action? OnDown;
+
+    /// <summary>The press ended: released anywhere, taken over by a scroll list, or the button went away.</summary>
+    public event Action? OnUp;
+
+    /// <summary>Held down by the pointer since <see cref="OnDown"/>, wherever the pointer is now.</summary>
+    public bool IsHeld { get; private set; }
+
+    public override void PointerDown(in UiPointer pointer)
+    {
+        IsHeld = true;
+        Raise(OnDown);
+    }
+
+    public override void PointerUp(in UiPointer pointer, bool inside)
+    {
+        EndHold();
+        base.PointerUp(pointer, inside);
+    }
+
+    internal override void PointerCancel() => EndHold();
+
+    private void EndHold()
+    {
+        if (!IsHeld) return;
+        IsHeld = false;
+        Raise(OnUp);
+    }
+
+    private void Raise(Action? a)
+    {
+        try { a?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, this); }
+    }
+
+    protected internal override void OnDisable()
+    {
+        EndHold();
+        base.OnDisable();
+    }
+
     /// <summary>Sound name handed to <see cref="UiEventSystem.SoundPlayer"/>; null or empty is silent.</summary>
     public string? ClickSound { get; set; } = UiSounds.Click;
 
@@ -23,7 +65,12 @@ public sealed class UiButton : UiSelectable
         OnClick?.Invoke();
     }
 
-    public void ClearListeners() => OnClick = null;
+    public void ClearListeners()
+    {
+        OnClick = null;
+        OnDown = null;
+        OnUp = null;
+    }
 }
 
 /// <summary>Sound names the toolkit asks for; the game maps them to its clips.</summary>

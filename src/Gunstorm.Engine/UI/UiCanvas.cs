@@ -32,6 +32,12 @@ public sealed partial class UiCanvas : Renderer
         }
     }
 
+    /// <summary>
+    /// Whether arrows and the D-pad reach this canvas' selectables. The in-game HUD turns it off: its buttons
+    /// answer the pointer only, so movement keys never wander over them.
+    /// </summary>
+    public bool KeyboardNavigation { get; set; } = true;
+
     /// <summary>Counts layouts; a box laid out by the latest one carries the same stamp.</summary>
     public int LayoutStamp { get; private set; }
 

@@ -48,9 +48,9 @@ public sealed partial class UiCanvas
 
     private void LayoutChildren(Transform parent, in Frame parentFrame)
     {
-        int n = parent.ChildCount;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < parent.ChildCount; i++)
         {
+            // Read afresh each time: a layout hook (a list making rows) may add or remove children.
             var child = parent.GetChild(i);
             var go = child.GameObject;
             if (!go.ActiveSelf || !go.IsAlive) continue;

@@ -13,6 +13,9 @@ public abstract class UiElement : Behaviour
     /// <summary>The layout box of the object, added when missing.</summary>
     public UiRect Rect => _rect ??= GetComponent<UiRect>() ?? GameObject.AddComponent<UiRect>();
 
+    /// <summary>Makes sure the object has its layout box, so an element added to a bare object is laid out.</summary>
+    protected internal override void Awake() => _ = Rect;
+
     /// <summary>Takes the pointer: it blocks what lies below and hands presses to the nearest handler above it.</summary>
     public virtual bool RaycastTarget => false;
 

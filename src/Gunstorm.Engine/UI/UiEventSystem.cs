@@ -50,7 +50,7 @@ public sealed partial class UiEventSystem : EngineSystem
     internal void RemoveCanvas(UiCanvas c)
     {
         _canvases.Remove(c);
-        if (Focused != null && Focused.Rect.Canvas == c) Focused = null;
+        if (Focused != null && (!Focused.IsAlive || Focused.Rect.Canvas == c)) Focused = null;
     }
 
     public void PlaySound(string? name)
@@ -85,6 +85,13 @@ public sealed partial class UiEventSystem : EngineSystem
         var input = Context.GetSystem<InputSystem>();
         RoutePointer(input);
         RouteKeys(input);
+        // Hover, press and focus changed just now; the looks follow within the same frame.
+        for (int c = 0; c < _canvases.Count; c++)
+        {
+            var list = _canvases[c].Elements;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is UiSelectable s && s.IsAlive) s.RefreshLooks();
+        }
     }
 
     private void SortCanvases()

@@ -29,6 +29,12 @@ public sealed partial class UiEventSystem
         }
         if (step) Navigate(dir!.Value);
 
+        if (input.GetKeyDown(Key.Tab))
+            Cycle(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+
+        if (input.GetPadButtonDown(GamepadButton.LeftBumper)) StepTabs(-1);
+        if (input.GetPadButtonDown(GamepadButton.RightBumper)) StepTabs(1);
+
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetPadButtonDown(GamepadButton.A))
             SubmitFocused();
 
@@ -57,18 +63,63 @@ public sealed partial class UiEventSystem
     /// <summary>Moves the focus (or gives it to the first selectable when nothing has it yet).</summary>
     public void Navigate(UiDirection direction)
     {
+        // The first press after mouse use only shows where the focus is.
+        bool wasVisible = FocusVisible;
         FocusVisible = true;
         if (Focused == null)
         {
             Focused = FirstSelectable();
             return;
         }
+        if (!wasVisible) return;
         bool kept;
         try { kept = Focused.Move(direction); }
         catch (Exception e) { Log.Exception(e, Focused); kept = true; }
         if (kept) return;
-        var next = FindNeighbour(Focused, direction);
+        var fixedNext = Focused.ExplicitNeighbour(direction);
+        var next = fixedNext != null && fixedNext.IsAlive && Reachable(fixedNext) ? fixedNext : FindNeighbour(Focused, direction);
         if (next != null) Focused = next;
+    }
+
+    /// <summary>Tab and Shift+Tab: the next or previous reachable selectable in drawing order, wrapping round.</summary>
+    public void Cycle(int step)
+    {
+        FocusVisible = true;
+        UiSelectable? first = null, last = null, before = null, after = null;
+        bool passed = false;
+        for (int c = 0; c < _canvases.Count; c++)
+        {
+            var list = _canvases[c].Elements;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not UiSelectable s) continue;
+                if (s == Focused) { passed = true; continue; }
+                if (!Reachable(s)) continue;
+                first ??= s;
+                last = s;
+                if (!passed) before = s;
+                else after ??= s;
+            }
+        }
+        var next = step > 0 ? after ?? first : before ?? last;
+        if (next != null) Focused = next;
+    }
+
+    /// <summary>The pad's shoulder buttons turn the pages of the tab strip in view (the top one in scope).</summary>
+    public void StepTabs(int step)
+    {
+        for (int c = _canvases.Count - 1; c >= 0; c--)
+        {
+            var list = _canvases[c].Elements;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not UiTabs tabs || tabs.Count == 0 || !InScope(tabs) || !_canvases[c].KeyboardNavigation) continue;
+                int next = ((tabs.SelectedIndex < 0 ? 0 : tabs.SelectedIndex) + step + tabs.Count) % tabs.Count;
+                try { tabs.Select(next); }
+                catch (Exception e) { Log.Exception(e, tabs); }
+                return;
+            }
+        }
     }
 
     /// <summary>Presses the focused selectable; with nothing focused the first press only shows the focus.</summary>
@@ -92,8 +143,24 @@ public sealed partial class UiEventSystem
             BackConsumed = true;
             return;
         }
-        try { BackPressed?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, null); }
+        var handlers = BackPressed;
+        if (handlers == null) return;
+        // Each listener on its own, so one that fails (its screen is gone) neither stops the rest nor stays.
+        foreach (var d in handlers.GetInvocationList())
+        {
+            var h = (Action)d;
+            if (h.Target is EngineObject { IsAlive: false })
+            {
+                BackPressed -= h;
+                continue;
+            }
+            try { h(); }
+            catch (Exception e)
+            {
+                Log.Exception(e, h.Target as EngineObject);
+                BackPressed -= h;
+            }
+        }
     }
 
     /// <summary>The selectable nearest in a direction from another, among those in scope; null when none lies that way.</summary>
@@ -135,7 +202,8 @@ public sealed partial class UiEventSystem
         return best;
     }
 
-    private bool Reachable(UiSelectable s) => s.Navigable && s.IsInteractable && InScope(s);
+    private bool Reachable(UiSelectable s) =>
+        s.Navigable && s.IsInteractable && s.Rect.Canvas is { KeyboardNavigation: true } && InScope(s);
 
     /// <summary>The default focus of the top modal, else the first reachable selectable of the topmost canvas.</summary>
     public UiSelectable? FirstSelectable()

@@ -107,15 +107,29 @@ public sealed partial class UiEventSystem
         if (_pressed is not Component c || !c.IsAlive) return;
         var scroll = ScrollFor(c.GameObject);
         if (scroll == null || !scroll.AcceptsPointer) return;
-        if (_pressed is UiSelectable s) s.IsPressed = false;
+        if (_pressed is UiSelectable s)
+        {
+            s.IsPressed = false;
+            CancelSafe(s);
+        }
         _pressed = scroll;
         Safe(scroll, new UiPointer(_pressAt, _pressAt, Vector2.Zero), Phase.Down);
     }
 
     private void CancelPress()
     {
-        if (_pressed is UiSelectable s) s.IsPressed = false;
+        if (_pressed is UiSelectable s)
+        {
+            s.IsPressed = false;
+            if (s.IsAlive) CancelSafe(s);
+        }
         _pressed = null;
+    }
+
+    private static void CancelSafe(UiSelectable s)
+    {
+        try { s.PointerCancel(); }
+        catch (Exception e) { Log.Exception(e, s); }
     }
 
     private void SetHovered(UiSelectable? s)

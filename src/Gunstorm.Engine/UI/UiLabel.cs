@@ -60,11 +60,38 @@ public sealed class UiLabel : UiGraphic
         }
     }
 
+    /// <summary>Width of the widest shown line in layout units (to fit a badge or place an icon after a number).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var shown = ShownText;
+            if (shown.Length == 0) return 0f;
+            if (!string.Equals(_measuredText, shown, StringComparison.Ordinal) || _measuredFont != Font)
+            {
+                _measuredText = shown;
+                _measuredFont = Font;
+                float widest = 0f;
+                foreach (var line in shown.Split('\n'))
+                {
+                    var plain = RichText && Rendering.RichText.MayHaveMarkup(line) ? Rendering.RichText.Strip(line) : line;
+                    widest = MathF.Max(widest, UiTextMetrics.Measurer.Measure(plain, Font));
+                }
+                _measuredWidth = widest;
+            }
+            return _measuredWidth * FontSize;
+        }
+    }
+
+    private string? _measuredText;
+    private string _measuredFont = "";
+    private float _measuredWidth;
+
     private void Refresh()
     {
         float width = Rect.Size.X;
         float widthKey = Wrap ? width : -1f;
-        if (ReferenceEquals(_wrapKey, _text) && _wrapFont == Font && _wrapSize == FontSize && _wrapUpper == UpperCase && _wrapWidth == widthKey)
+        if (string.Equals(_wrapKey, _text, StringComparison.Ordinal) && _wrapFont == Font && _wrapSize == FontSize && _wrapUpper == UpperCase && _wrapWidth == widthKey)
             return;
         _wrapKey = _text;
         _wrapFont = Font;

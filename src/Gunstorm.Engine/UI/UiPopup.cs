@@ -11,6 +11,9 @@ public sealed class UiPopup : UiElement
 
     public bool ClosableByBack { get; set; } = true;
 
+    /// <summary>What the back key does instead of closing (a question answers No); used only when closable by back.</summary>
+    public Action? OnBack { get; set; }
+
     /// <summary>Focused when the pop-up opens (OK on a notice, No on a question).</summary>
     public UiSelectable? DefaultFocus { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunstorm.Engine.Tweening;
 
 namespace Gunstorm.Engine.UI;
 
@@ -14,6 +15,9 @@ public sealed class UiPopupLayer : UiElement
     public int Count => _stack.Count;
     public UiPopup? Top => _stack.Count > 0 ? _stack[^1] : null;
     public IReadOnlyList<UiPopup> Open => _stack;
+
+    /// <summary>Seconds of the pop of a pop-up's panel as it opens (real time); 0 opens it still.</summary>
+    public float OpenSeconds { get; set; } = 0.18f;
 
     /// <summary>Alpha of the black shade behind a pop-up made by <see cref="Create"/>.</summary>
     public float ShadeAlpha { get; set; } = 0.6f;
@@ -55,8 +59,20 @@ public sealed class UiPopupLayer : UiElement
         go.SetActive(true);
         go.Transform.SetAsLastSibling();
         var events = GameObject.Context.GetSystem<UiEventSystem>();
-        events.PushModal(go, popup.ClosableByBack ? () => { popup.Close(); return true; } : null, popup.DefaultFocus);
+        events.PushModal(go, popup.ClosableByBack ? () => { Back(popup); return true; } : null, popup.DefaultFocus);
         events.PlaySound(UiSounds.Popup);
+        if (OpenSeconds > 0f && popup.Panel is { } panel)
+        {
+            panel.Transform.KillTweens();
+            panel.Transform.LocalScale = new Vector3(0.86f, 0.86f, 1f);
+            panel.Transform.ScaleTo(Vector3.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
+        }
+    }
+
+    private static void Back(UiPopup popup)
+    {
+        if (popup.OnBack != null) popup.OnBack();
+        else popup.Close();
     }
 
     public void Close(UiPopup popup)

@@ -13,6 +13,7 @@ public sealed partial class UiScrollList
 
     protected internal override void Awake()
     {
+        base.Awake();
         if (GetComponent<UiMask>() == null) GameObject.AddComponent<UiMask>();
     }
 

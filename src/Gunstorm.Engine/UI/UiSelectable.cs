@@ -29,6 +29,20 @@ public abstract class UiSelectable : UiElement, IUiPointerHandler
 
     public UiTransition Transition { get; set; } = UiTransition.ColorTint;
 
+    /// <summary>Fixed neighbours for the arrows; where one is set (and can take the focus) the nearest-one search is skipped.</summary>
+    public UiSelectable? NavigateUp { get; set; }
+    public UiSelectable? NavigateDown { get; set; }
+    public UiSelectable? NavigateLeft { get; set; }
+    public UiSelectable? NavigateRight { get; set; }
+
+    internal UiSelectable? ExplicitNeighbour(UiDirection d) => d switch
+    {
+        UiDirection.Up => NavigateUp,
+        UiDirection.Down => NavigateDown,
+        UiDirection.Left => NavigateLeft,
+        _ => NavigateRight,
+    };
+
     public Color NormalColor { get; set; } = Color.White;
     public Color HighlightedColor { get; set; } = new(1.08f, 1.08f, 1.08f, 1f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
@@ -83,7 +97,7 @@ public abstract class UiSelectable : UiElement, IUiPointerHandler
         }
     }
 
-    /// <summary>Gives this the keyboard focus.</summary>
+    /// <summary>Gives this the keyboard focus; the frame shows once keys are used (see <see cref="UiEventSystem.ShowFocus"/>).</summary>
     public void Focus() => Events.SetFocus(this);
 
     public virtual void PointerDown(in UiPointer pointer) { }
@@ -93,6 +107,9 @@ public abstract class UiSelectable : UiElement, IUiPointerHandler
     {
         if (inside && IsInteractable) Press();
     }
+
+    /// <summary>The press was taken away without a release (a scroll list took the drag).</summary>
+    internal virtual void PointerCancel() { }
 
     /// <summary>Enter, Space or the pad's A on the focused selectable.</summary>
     internal void Submit()
@@ -108,7 +125,10 @@ public abstract class UiSelectable : UiElement, IUiPointerHandler
     /// <summary>An arrow or D-pad press while focused; true keeps the focus here (a slider takes left and right).</summary>
     protected internal virtual bool Move(UiDirection direction) => false;
 
-    protected internal override void OnLayout() => ApplyLooks();
+    protected internal override void OnLayout() => RefreshLooks();
+
+    /// <summary>Brings the looks up to date with the state (the event system calls it after routing input).</summary>
+    internal virtual void RefreshLooks() => ApplyLooks();
 
     /// <summary>Puts the state's look on the target graphic.</summary>
     protected void ApplyLooks()

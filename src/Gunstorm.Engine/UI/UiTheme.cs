@@ -13,6 +13,7 @@ public static class UiTheme
     public const string Panel = "panel", PanelInner = "panel_inner", ButtonPrimary = "button_primary", ButtonSecondary = "button_secondary";
     public const string SliderTrack = "slider_track", SliderFill = "slider_fill", SliderKnob = "slider_knob";
     public const string ToggleBox = "toggle_box", ToggleCheck = "toggle_check", Tab = "tab", TabActive = "tab_active", Toast = "toast";
+    public const string Focus = "focus", Circle = "circle";
 
     public const string TitleFont = "Display", TextFont = "Sans", BoldFont = "Sans-Bold";
 

@@ -59,7 +59,7 @@ public sealed class UiToggle : UiSelectable
         IsOn = !_isOn;
     }
 
-    protected internal override void OnLayout()
+    internal override void RefreshLooks()
     {
         if (OnSprite != null && TargetGraphic is UiImage image)
         {
@@ -67,7 +67,7 @@ public sealed class UiToggle : UiSelectable
             image.Sprite = _isOn ? OnSprite : OffSprite;
             SetNormalSprite(image.Sprite);
         }
-        base.OnLayout();
+        base.RefreshLooks();
         if (Checkmark != null) Checkmark.Enabled = _isOn;
     }
 }

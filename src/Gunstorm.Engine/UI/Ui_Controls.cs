@@ -120,6 +120,15 @@ public static partial class Ui
         return list;
     }
 
+    /// <summary>A box showing a world renderer (a skeleton, a sprite) at <paramref name="unitsPerWorldUnit"/> layout units per world unit.</summary>
+    public static UiRendererSlot RendererSlot(Transform parent, string name, Renderer target, Vector2 size, float unitsPerWorldUnit = 100f)
+    {
+        var slot = Box(parent, name, size).GameObject.AddComponent<UiRendererSlot>();
+        slot.UnitsPerWorldUnit = unitsPerWorldUnit;
+        slot.Target = target;
+        return slot;
+    }
+
     /// <summary>A toaster on <paramref name="parent"/> (a canvas or the pop-up layer's canvas).</summary>
     public static UiToaster Toaster(Transform parent) => UiToaster.Create(parent, UiTheme.Kit(UiTheme.Toast), UiTheme.BoldFont);
 }

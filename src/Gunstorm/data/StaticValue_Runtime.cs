@@ -75,5 +75,6 @@ public static class GameLayers
             var (number, name) = Names[i];
             Layers.Define(number, name);
         }
+        EnemyLayerRules.Apply();
     }
 }

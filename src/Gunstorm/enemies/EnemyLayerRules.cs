@@ -12,12 +12,13 @@ public static class EnemyLayerRules
 {
     private static readonly string[] ShotIgnores = { "Body Enemy", "Foot Enemy", "Vehicle Enemy", "Enemy Sensor", "Bullet Enemy", "Bullet Rambo", "Item" };
 
+    /// <summary>Sets the rules in the layer matrix; run by <see cref="GameLayers.Register"/> once the names exist.</summary>
     public static void Apply()
     {
-        GameLayers.Register();
         int sensor = Layers.NameToLayer("Enemy Sensor");
         int player = Layers.NameToLayer("Player");
         int shot = Layers.NameToLayer("Bullet Enemy");
+        if (sensor < 0 || player < 0 || shot < 0) return;
         for (int layer = 0; layer < Layers.Count; layer++)
             if (layer != player) Layers.IgnoreLayerCollision(sensor, layer);
         Layers.IgnoreLayerCollision(sensor, player, false);

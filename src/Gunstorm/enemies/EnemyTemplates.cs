@@ -8,7 +8,7 @@ namespace Gunstorm;
 public static class EnemyIds
 {
     public const int Rifle = 0, General = 1, Grenade = 2, Knife = 3, Sniper = 4, Fire = 5, Marine = 6, Parachutist = 7,
-        Monkey = 8, Spider = 9, Bazooka = 11, Helicopter = 100, Bomber = 101, Tank = 102, TankCannon = 103;
+        Monkey = 8, Spider = EnemyTemplates.SpiderId, Bazooka = 11, Helicopter = 100, Bomber = 101, Tank = 102, TankCannon = 103;
 }
 
 /// <summary>
@@ -47,21 +47,17 @@ public static partial class EnemyTemplates
         Resources.RegisterPrefab(string.Format(CultureInfo.InvariantCulture, ResourceFormat, id), build);
     }
 
-    /// <summary>The ids with a template, in no particular order.</summary>
-    public static IReadOnlyCollection<int> Ids
-    {
-        get
-        {
-            RegisterAll();
-            return Prefabs.Keys;
-        }
-    }
+    public static bool Has(int id) => TemplateOf(id) != null;
 
-    public static bool Has(int id)
+    /// <summary>The registered template of a foot-soldier kind (or any kind registered here), else null.</summary>
+    public static Prefab? InfantryTemplate(int id)
     {
         RegisterAll();
-        return Prefabs.ContainsKey(id);
+        return Prefabs.TryGetValue(id, out var prefab) ? prefab : null;
     }
+
+    /// <summary>The template of any ordinary kind: the ones registered here, then the machines and beasts.</summary>
+    public static Prefab? TemplateOf(int id) => InfantryTemplate(id) ?? MachineTemplate(id);
 
     /// <summary>
     /// The kind's template in the running scene: an inactive unit kept for copying, made on first use. An id
@@ -71,7 +67,8 @@ public static partial class EnemyTemplates
     {
         RegisterAll();
         if (Instances.TryGetValue(id, out var known) && known.IsAlive) return known;
-        if (!Prefabs.TryGetValue(id, out var prefab))
+        var prefab = TemplateOf(id);
+        if (prefab == null)
         {
             DebugCustom.LogError(NotInListMessage + id.ToString(CultureInfo.InvariantCulture));
             return null;
@@ -80,6 +77,7 @@ public static partial class EnemyTemplates
         go.SetActive(false);
         var unit = go.GetComponent<BaseEnemy>();
         if (unit == null) return null;
+        unit.id = id;
         Instances[id] = unit;
         return unit;
     }

@@ -9,7 +9,7 @@ public static partial class EnemyTemplates
 {
     static partial void RegisterInfantry()
     {
-        EnemyLayerRules.Apply();
+        GameLayers.Register();
         Register(EnemyIds.Rifle, "Rifle", BuildRifle);
         Register(EnemyIds.General, "General", BuildGeneral);
         Register(EnemyIds.Grenade, "Grenade", BuildGrenade);
@@ -75,7 +75,7 @@ public static partial class EnemyTemplates
         e.windEffect = InfantryBody.Slash(e);
         e.soundAttack = InfantryBody.Clip(SoundCatalog.GUN_SNIPER);
         e.canMove = false;
-        e.farSensor!.col!.Radius = 9f;
+        e.farSensor!.col!.Radius = 7f;
         return e.GameObject;
     }
 
@@ -136,7 +136,7 @@ public static partial class EnemyTemplates
         var e = InfantryBody.Build<EnemyBazooka>("Bazooka", parent);
         e.gunTemplates = new BaseGunEnemy[] { EnemyWeaponTemplates.Gun<GunEnemyBazooka, BulletBazooka>("bazooka") };
         e.soundAttack = InfantryBody.Clip(SoundCatalog.GUN_ROCKET_LAUNCH);
-        e.farSensor!.col!.Radius = 8f;
+        e.farSensor!.col!.Radius = 7f;
         return e.GameObject;
     }
 }

@@ -6,32 +6,32 @@ using static Gunstorm.MachineTemplateParts;
 namespace Gunstorm;
 
 /// <summary>
-/// Templates of the machine and beast kinds, by their <see cref="SurvivalEnemy"/> id: the monkey, the spider,
+/// Templates of the machine and beast kinds, by their <see cref="EnemyIds"/> id: the monkey, the spider,
 /// the two tanks, the helicopter and the bomber. Each is built in code around its shipped rig; sizes, sensor
 /// radii, forces and probe points are the tuning the scenes would otherwise supply.
 /// </summary>
 public static partial class EnemyTemplates
 {
-    public static readonly Prefab Monkey = new("Enemy/Monkey/enemy_monkey", BuildMonkey);
-    public static readonly Prefab Spider = new("Enemy/Spider/enemy_spider", BuildSpider);
-    public static readonly Prefab Tank = new("Enemy/Tank/enemy_tank", p => BuildTank<EnemyTank>(p, "Enemy Tank", "Tank"));
-    public static readonly Prefab TankCannon = new("Enemy/Tank Cannon/enemy_tank_cannon", p => BuildTank<EnemyTankCannon>(p, "Enemy Tank Cannon", "Tank Cannon"));
-    public static readonly Prefab Helicopter = new("Enemy/Helicopter/enemy_helicopter", BuildHelicopter);
-    public static readonly Prefab Bomber = new("Enemy/Bomber/enemy_bomber", BuildBomber);
-
-    /// <summary>The machine or beast template of a kind id, or null when the id is not one of them.</summary>
-    public static Prefab? MachineTemplate(int id) => (SurvivalEnemy)id switch
+    static partial void RegisterMachines()
     {
-        SurvivalEnemy.Monkey => Monkey,
-        SurvivalEnemy.Helicopter => Helicopter,
-        SurvivalEnemy.Bomber => Bomber,
-        SurvivalEnemy.Tank => Tank,
-        SurvivalEnemy.TankCannon => TankCannon,
-        _ => id == SpiderId ? Spider : null,
-    };
+        Register(EnemyIds.Monkey, "Monkey", BuildMonkey);
+        Register(EnemyIds.Spider, "Spider", BuildSpider);
+        Register(EnemyIds.Tank, "Tank", p => BuildTank<EnemyTank>(p, "Enemy Tank", "Tank"));
+        Register(EnemyIds.TankCannon, "Tank Cannon", p => BuildTank<EnemyTankCannon>(p, "Enemy Tank Cannon", "Tank Cannon"));
+        Register(EnemyIds.Helicopter, "Helicopter", BuildHelicopter);
+        Register(EnemyIds.Bomber, "Bomber", BuildBomber);
+    }
 
-    /// <summary>The spider has no survival entry; it takes the free id after the bazooka's.</summary>
-    public const int SpiderId = 12;
+    /// <summary>The template of a machine or beast kind id, or null when the id is not one of them.</summary>
+    public static Prefab? MachineTemplate(int id)
+    {
+        if (!IsMachine(id)) return null;
+        RegisterAll();
+        return Prefabs.TryGetValue(id, out var prefab) ? prefab : null;
+    }
+
+    public static bool IsMachine(int id) => id is EnemyIds.Monkey or EnemyIds.Spider or EnemyIds.Tank or EnemyIds.TankCannon
+        or EnemyIds.Helicopter or EnemyIds.Bomber;
 
     private static GameObject BuildMonkey(Transform? parent)
     {
@@ -121,7 +121,6 @@ public static partial class EnemyTemplates
         h.skinMap1 = "skinMap1"; h.skinMap2 = "skinMap2"; h.skinMap3 = "skinMap3";
         h.soundAttack = Sound(SoundCatalog.GUN_ROCKET_LAUNCH);
         h.audioSource = h.GameObject.AddComponent<Gunstorm.Engine.Audio.AudioSource>();
-        h.soundMove = Sound("helicopter_loop");
         var release = BonePoint(h, "Missile Release", "firePointBone");
         release.GetComponent<Gunstorm.Engine.Animation.BoneFollower>()!.FollowBoneRotation = false;
         h.missileReleasePoint = release;
@@ -146,7 +145,6 @@ public static partial class EnemyTemplates
         b.defaultSkin = "default";
         b.skinMap1 = "skinMap1"; b.skinMap2 = "skinMap2"; b.skinMap3 = "skinMap3";
         b.audioSource = b.GameObject.AddComponent<Gunstorm.Engine.Audio.AudioSource>();
-        b.soundMove = Sound("sfx_plane_move");
         b.bombReleasePoint = BonePoint(b, "Bomb Release", "firePointBone");
         return b.GameObject;
     }

@@ -58,7 +58,7 @@ public class UiControlTests
         var s = Slider(f);
         var below = f.Button("Below", new(640, 200));
         f.Host.Step();
-        s.Focus();
+        f.Events.ShowFocus(s);
         f.Tap(Key.Right);
         Assert.Equal(0.6f, s.Value, 3);
         f.Tap(Key.Left);

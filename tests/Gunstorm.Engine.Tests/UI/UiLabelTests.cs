@@ -84,3 +84,17 @@ public class UiLabelTests
         Assert.Equal(60f, f.Draw().Texts[0].Size, 3);
     }
 }
+
+public class UiLabelWidthTests
+{
+    [Fact]
+    public void The_preferred_width_is_the_widest_line_without_its_tags()
+    {
+        using var f = new UiFixture();
+        var label = Ui.Label(f.Root, "Coins", "<color=yellow>12,500</color>\n+100", 30f);
+        float expected = UiTextMetrics.Measurer.Measure("12,500", label.Font) * 30f;
+        Assert.Equal(expected, label.PreferredWidth, 3);
+        label.Text = "1";
+        Assert.Equal(UiTextMetrics.Measurer.Measure("1", label.Font) * 30f, label.PreferredWidth, 3);
+    }
+}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunstorm.Engine.Rendering;
 using Gunstorm.Engine.UI;
 
 namespace Gunstorm.Engine.Tests.UI;
@@ -144,5 +145,118 @@ public class UiPointerTests
         f.Release(Inside);
         Assert.Equal(0, count);
         Assert.Null(f.Events.Pressed);
+    }
+}
+
+public class UiLooksTests
+{
+    private static readonly Sprite Normal = new("normal", new Texture("t/n", 8, 8)), Hover = new("hover", new Texture("t/h", 8, 8)),
+        Down = new("down", new Texture("t/d", 8, 8)), Off = new("off", new Texture("t/o", 8, 8));
+
+    public static TheoryData<string, UiSelectionState> States => new()
+    {
+        { "normal", UiSelectionState.Normal },
+        { "hover", UiSelectionState.Highlighted },
+        { "pressed", UiSelectionState.Pressed },
+        { "disabled", UiSelectionState.Disabled },
+    };
+
+    private static UiButton InState(UiFixture f, UiSelectionState state, UiTransition transition)
+    {
+        var b = f.Button("B", new(300, 300));
+        b.Transition = transition;
+        var img = (UiImage)b.TargetGraphic!;
+        img.Sprite = Normal;
+        img.Color = new Color(0.5f, 0.5f, 1f, 1f);
+        b.HighlightedSprite = Hover;
+        b.PressedSprite = Down;
+        b.DisabledSprite = Off;
+        f.Host.Step();
+        switch (state)
+        {
+            case UiSelectionState.Highlighted: f.MoveTo(new(300, 300)); break;
+            case UiSelectionState.Pressed: f.Press(new(300, 300)); break;
+            case UiSelectionState.Disabled: b.Interactable = false; f.Host.Step(); break;
+            default: f.MoveTo(new(900, 600)); break;
+        }
+        Assert.Equal(state, b.State);
+        return b;
+    }
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void Tint_looks_multiply_the_colour_the_screen_chose(string name, UiSelectionState state)
+    {
+        _ = name;
+        using var f = new UiFixture();
+        var b = InState(f, state, UiTransition.ColorTint);
+        var img = (UiImage)b.TargetGraphic!;
+        var expected = state switch
+        {
+            UiSelectionState.Highlighted => b.HighlightedColor,
+            UiSelectionState.Pressed => b.PressedColor,
+            UiSelectionState.Disabled => b.DisabledColor,
+            _ => b.NormalColor,
+        };
+        Assert.Equal(expected, img.StateTint);
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 1f), img.Color);
+        Assert.Equal(0.5f * expected.R, img.DrawColor.R, 4);
+        Assert.Same(Normal, img.Sprite);
+    }
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void Sprite_swap_looks_show_the_state_picture_and_come_back(string name, UiSelectionState state)
+    {
+        using var f = new UiFixture();
+        var b = InState(f, state, UiTransition.SpriteSwap);
+        var img = (UiImage)b.TargetGraphic!;
+        Assert.Equal(name, img.Sprite!.Name == "off" ? "disabled" : img.Sprite.Name == "down" ? "pressed" : img.Sprite.Name == "hover" ? "hover" : "normal");
+        b.Interactable = true;
+        f.Release(new(900, 600));
+        f.MoveTo(new(950, 650));
+        Assert.Same(Normal, img.Sprite);
+    }
+}
+
+public class UiHoldTests
+{
+    public static TheoryData<string, Vector2, string> Ends => new()
+    {
+        // how the hold ends → what the button heard
+        { "released on it", new(300, 300), "down up click" },
+        { "released elsewhere", new(900, 600), "down up" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void A_held_button_tells_down_and_up_wherever_the_press_ends(string name, Vector2 releaseAt, string heard)
+    {
+        _ = name;
+        using var f = new UiFixture();
+        var b = f.Button("Fire", new(300, 300));
+        var log = new List<string>();
+        b.OnDown += () => log.Add("down");
+        b.OnUp += () => log.Add("up");
+        b.OnClick += () => log.Add("click");
+        f.Press(new(300, 300));
+        f.Host.Step(10);
+        Assert.True(b.IsHeld);
+        f.Release(releaseAt);
+        Assert.Equal(heard, string.Join(' ', log));
+        Assert.False(b.IsHeld);
+    }
+
+    [Fact]
+    public void Hiding_a_held_button_ends_its_hold()
+    {
+        using var f = new UiFixture();
+        var b = f.Button("Fire", new(300, 300));
+        int ups = 0;
+        b.OnUp += () => ups++;
+        f.Press(new(300, 300));
+        b.GameObject.SetActive(false);
+        f.Release(new(300, 300));
+        Assert.Equal(1, ups);
     }
 }

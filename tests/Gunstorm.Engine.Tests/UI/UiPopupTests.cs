@@ -125,3 +125,65 @@ public class UiPopupTests
 
     private static Vector2 FCentre(UiButton b) => UiFixture.Centre(b.Rect);
 }
+
+public class UiPopupBackTests
+{
+    [Fact]
+    public void A_question_can_answer_the_back_key_itself()
+    {
+        using var f = new UiFixture();
+        var layer = Ui.PopupLayer(Ui.Canvas("Top", 100).Transform);
+        var question = layer.Create("Question", new Vector2(400, 200));
+        var answers = new List<string>();
+        question.OnBack = () => { answers.Add("no"); question.Close(); };
+        question.Closed += () => answers.Add("closed");
+        question.Show();
+        f.Host.Step();
+        f.Device.KeyDown(Key.Escape, f.Context.Time.FrameCount + 1);
+        f.Host.Step();
+        Assert.Equal(new[] { "no", "closed" }, answers);
+        Assert.True(f.Events.BackConsumed);            // a pause screen reading Escape itself can tell
+        f.Device.KeyUp(Key.Escape, f.Context.Time.FrameCount + 1);
+        f.Host.Step();
+        Assert.False(f.Events.BackConsumed);
+    }
+}
+
+public class UiSceneChangeTests
+{
+    [Fact]
+    public void A_kept_pop_up_layer_keeps_working_across_a_scene_change_and_the_old_screen_lets_go()
+    {
+        using var f = new UiFixture();
+        var ctx = f.Context;
+        UiButton? play = null;
+        int plays = 0;
+        ctx.Scenes.Register("Next", _ =>
+        {
+            var c = Ui.Canvas("Next Screen");
+            play = Ui.Button(c.Transform, "Play", "PLAY", () => plays++, new Vector2(200, 80));
+        });
+        var overlay = Ui.Canvas("Kept", order: 100);
+        EngineObject.DontDestroyOnLoad(overlay.GameObject);
+        var layer = Ui.PopupLayer(overlay.Transform);
+        var popup = layer.Create("Notice", new Vector2(300, 200));
+        var old = f.Button("Old", new(640, 360));
+        f.Press(new(640, 360));                      // held while the scene goes
+        f.Events.ShowFocus(old);
+        ctx.Scenes.LoadSceneNow("Next");
+        f.Host.Step(2);
+        Assert.False(old.IsAlive);
+        Assert.Null(f.Events.Focused);
+        f.Release(new(640, 360));
+        Assert.Null(f.Events.Pressed);
+
+        popup.Show();
+        f.Host.Step();
+        f.Click(new(640, 360));
+        Assert.Equal(0, plays);
+        f.Tap(Key.Escape);
+        f.Click(new(640, 360));
+        Assert.Equal(1, plays);
+        Assert.True(overlay.IsAlive);
+    }
+}

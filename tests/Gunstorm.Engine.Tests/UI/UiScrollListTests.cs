@@ -166,12 +166,42 @@ public class UiScrollListTests
     {
         using var f = new UiFixture();
         var (list, _) = Build(f);
-        list.ViewOf(0)!.GetComponent<UiButton>()!.Focus();
+        f.Events.ShowFocus(list.ViewOf(0)!.GetComponent<UiButton>()!);
         for (int i = 0; i < 8; i++) f.Tap(Key.Down);
         var focused = f.Events.Focused!;
         var box = list.Rect.CanvasRect;
         f.Host.Step();
         Assert.True(focused.Rect.CanvasRect.Y >= box.Y - 0.01f && focused.Rect.CanvasRect.Bottom <= box.Bottom + 0.01f);
         Assert.Equal("item 8", Ui.CaptionOf((UiButton)focused)!.Text);
+    }
+}
+
+public class UiScrollListCostTests
+{
+    [Fact]
+    public void Scrolling_through_a_long_list_allocates_nothing_once_its_views_exist()
+    {
+        using var f = new UiFixture();
+        var list = Ui.ScrollList(f.Root, "List", new Vector2(300, 400));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(300, 400));
+        var labels = new string[500];
+        for (int i = 0; i < labels.Length; i++) labels[i] = "row " + i;
+        list.Source = new UiListSource(() => labels.Length, i => i % 2 == 0 ? 40f : 70f,
+            parent => Ui.Label(parent, "Row", "").Rect,
+            (row, i) => row.GetComponent<UiLabel>()!.Text = labels[i]);
+        var draw = new Gunstorm.Engine.Rendering.RecordingDrawList();
+        var render = f.Context.GetSystem<Gunstorm.Engine.Rendering.RenderSystem>();
+        void Frames()
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                list.ScrollOffset = (list.ScrollOffset + 37f) % list.MaxOffset;
+                f.Host.Step();
+                draw.Clear();
+                render.Draw(draw, true);
+            }
+        }
+        Frames();
+        Assert.Equal(0, Allocations.BestOf(3, Frames));
     }
 }

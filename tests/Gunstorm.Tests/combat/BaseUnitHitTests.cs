@@ -61,6 +61,27 @@ public sealed class BaseUnitHitTests : IDisposable
         Assert.True(a.isDead && b.isDead);
     }
 
+    [Fact]
+    public void A_unit_killed_again_after_coming_back_posts_its_new_killing_hit_and_keeps_the_old_one_out_of_the_shooters_record()
+    {
+        var unit = Enemy(10f);
+        var killing = new AttackData(_attacker, 15f, 0f, false, WeaponType.NormalGun, 1);
+        unit.TakeDamage(killing);
+        var first = Assert.IsType<UnitDieData>(_events.Last(e => e.id == EventID.UnitDie).param);
+        Assert.NotSame(killing, first.attackData);
+        killing.damage = 99f;                       // the shooter reuses his record: the payload does not change
+        Assert.Equal(15f, first.attackData!.damage);
+
+        unit.Active(1, 1, Vector3.Zero);
+        unit.TakeDamage(new AttackData(_attacker, 40f, 0f, true, WeaponType.SpecialGun, 105));
+        var second = Assert.IsType<UnitDieData>(_events.Last(e => e.id == EventID.UnitDie).param);
+        Assert.Same(unit, second.unit);
+        Assert.Equal((40f, true, 105), (second.attackData!.damage, second.attackData.isCritical, second.attackData.weaponId));
+        unit.Active(1, 1, Vector3.Zero);
+        unit.TakeDamage(20f);
+        Assert.Null(Assert.IsType<UnitDieData>(_events.Last(e => e.id == EventID.UnitDie).param).attackData);
+    }
+
     [Theory]
     [InlineData(100f, 12f)]    // full health
     [InlineData(50f, 12f)]     // exactly half counts

@@ -72,7 +72,11 @@ public abstract partial class BaseBullet : GameBehaviour, IPoolable
             || p.Y > cam.top.Position.Y + margin || p.Y < cam.bottom.Position.Y - margin;
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other) => OnContact(other);
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (ContactRule.PassesThrough(IsPlayerBullet, other)) return;
+        OnContact(other);
+    }
 
     public virtual void SetTarget(Transform? t) => target = t;
 

@@ -39,6 +39,24 @@ public abstract partial class BaseBullet
 /// <summary>How any player projectile or beam finds the unit behind a collider it touched.</summary>
 public static class ContactRule
 {
+    // Read after the game's layer table is in place (reading a layer of StaticValue puts it there).
+    private static readonly int SensorLayer = GameLayer("Enemy Sensor");
+    private static readonly int ItemLayer = GameLayer("Item");
+
+    private static int GameLayer(string name) => StaticValue.LAYER_OBSTACLE >= 0 ? Engine.Physics.Layers.NameToLayer(name) : -1;
+
+    /// <summary>
+    /// What a round flies through instead of ending on: other rounds (the five of a spread leave from one point),
+    /// sensors and pickups, and for the soldier's rounds the soldier himself. Every other contact counts.
+    /// </summary>
+    public static bool PassesThrough(bool playerRound, Collider2D other)
+    {
+        int layer = other.GameObject.Layer;
+        if (layer == StaticValue.LAYER_BULLET_RAMBO || layer == StaticValue.LAYER_BULLET_ENEMY) return true;
+        if (layer >= 0 && (layer == SensorLayer || layer == ItemLayer)) return true;
+        return playerRound && other.Transform.Root.GameObject.CompareTag(StaticValue.TAG_PLAYER);
+    }
+
     /// <summary>
     /// A body part or breakable obstacle is registered by its own object; anything else counts only through
     /// a root object tagged "Enemy". Null when no unit is registered there.

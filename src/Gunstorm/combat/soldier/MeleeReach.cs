@@ -1,12 +1,27 @@
+using System.Numerics;
 using Gunstorm.Engine;
 using Gunstorm.Engine.Physics;
 
 namespace Gunstorm;
 
-/// <summary>The soldier's melee trigger: living enemies entering it are in reach until they leave or die.</summary>
+/// <summary>
+/// The soldier's melee reach: living enemies in it are the ones a strike can hit. On a trigger collider it
+/// follows the trigger's enter and exit; with a <see cref="size"/> it instead looks each physics step for enemy
+/// colliders in a box ahead of the soldier (on the side he faces), so it needs no collider and no layer of its
+/// own — nothing else can touch it, and enemy rounds never mistake it for his body.
+/// </summary>
 public sealed class MeleeReach : GameBehaviour
 {
+    public const int MaxColliders = 16;
+
     public Rambo? owner;
+    /// <summary>The box ahead of the soldier's feet: size, and the centre's distance ahead and height.</summary>
+    public Vector2 size;
+    public Vector2 offset;
+    public int layerMask;
+
+    private readonly Collider2D[] found = new Collider2D[MaxColliders];
+    private readonly List<BaseUnit> inside = new(MaxColliders);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -20,5 +35,27 @@ public sealed class MeleeReach : GameBehaviour
         if (owner == null) return;
         var unit = GameController.Instance.GetUnit(other.GameObject);
         if (unit != null) owner.RemoveNearbyEnemy(unit);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (owner == null || size.X <= 0f || size.Y <= 0f) return;
+        var p = owner.Transform.Position;
+        float ahead = owner.IsFacingRight ? offset.X : -offset.X;
+        int n = Physics2D.OverlapBoxNonAlloc(new Vector2(p.X + ahead, p.Y + offset.Y), size, 0f, found, layerMask);
+        inside.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var go = found[i].GameObject;
+            found[i] = null!;
+            if (go.Tag != StaticValue.TAG_ENEMY) continue;
+            var unit = GameController.Instance.GetUnit(go);
+            if (unit != null && !unit.isDead && !inside.Contains(unit)) inside.Add(unit);
+        }
+        // Those who left the box leave the list; those who came in join it.
+        var near = owner.nearbyEnemies;
+        for (int i = near.Count - 1; i >= 0; i--)
+            if (!inside.Contains(near[i])) owner.RemoveNearbyEnemy(near[i]);
+        for (int i = 0; i < inside.Count; i++) owner.AddNearbyEnemy(inside[i]);
     }
 }

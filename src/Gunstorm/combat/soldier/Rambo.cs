@@ -125,6 +125,7 @@ public abstract partial class Rambo : BaseUnit, IWeaponHolder
     protected override void Start()
     {
         if (!isSetUp) SetUp();
+        HookAnimation();
     }
 
     /// <summary>The set-up step: listeners, weapons and the animation callbacks, once before the first frame.</summary>
@@ -134,14 +135,25 @@ public abstract partial class Rambo : BaseUnit, IWeaponHolder
         isSetUp = true;
         RegisterListeners();
         EquipWeapons();
-        if (skeletonAnimation is { IsValid: true } sk)
-        {
-            sk.AnimationState.Start += HandleAnimationStart;
-            sk.AnimationState.Event += HandleAnimationEvent;
-            sk.AnimationState.Complete += HandleAnimationCompleted;
-        }
+        HookAnimation();
         Scene.SetAutoFireInteractable(true);
         if (GameData.isAutoFire && !isAutoFire) this.PostEvent(EventID.ToggleAutoFire);
+    }
+
+    private bool animationHooked;
+
+    /// <summary>
+    /// Listens to the rig's starts, events and completions once. A soldier set up while his scene is still being
+    /// built has no live rig yet, so this runs again at his first frame; without it no strike, throw or step
+    /// event would ever reach him.
+    /// </summary>
+    private void HookAnimation()
+    {
+        if (animationHooked || skeletonAnimation is not { IsValid: true } sk) return;
+        animationHooked = true;
+        sk.AnimationState.Start += HandleAnimationStart;
+        sk.AnimationState.Event += HandleAnimationEvent;
+        sk.AnimationState.Complete += HandleAnimationCompleted;
     }
 
     bool IWeaponHolder.IsFiring => isFiring;

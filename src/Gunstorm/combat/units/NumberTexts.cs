@@ -36,8 +36,8 @@ public static class NumberTexts
     public static string Seconds(float seconds)
     {
         if (!(seconds >= 0f) || seconds > CachedSeconds) return seconds.ToString("f1", CultureInfo.InvariantCulture);
-        // A single float times ten is exact in double precision, so rounding it here rounds as the formatter does.
-        int k = (int)Math.Round(seconds * 10.0, MidpointRounding.AwayFromZero);
+        // A single float times ten is exact in double precision, and the formatter rounds exact halves to even.
+        int k = (int)Math.Round(seconds * 10.0, MidpointRounding.ToEven);
         return tenths[k] ??= (k / 10.0).ToString("f1", CultureInfo.InvariantCulture);
     }
 

@@ -105,8 +105,13 @@ public abstract partial class BaseEnemy : BaseUnit, IPoolable
 
     public override bool IsFacingRight => !isMirrored;
 
+    /// <summary>Whether the creation step has run (it runs once, whichever comes first: waking or activation).</summary>
+    protected bool IsCreated { get; private set; }
+
     protected override void Awake()
     {
+        if (IsCreated) return;
+        IsCreated = true;
         base.Awake();
         // The rig sits on a child that wakes after this root; build it now so the skin and callbacks can be set.
         if (skeletonAnimation is { IsValid: false, SkeletonData: not null }) skeletonAnimation.Initialize();

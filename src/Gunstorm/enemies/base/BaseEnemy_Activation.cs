@@ -53,6 +53,9 @@ public abstract partial class BaseEnemy
     /// <summary>Survival and scripted spawns: the unit of this id and level at this position, registered for hits.</summary>
     public override void Active(int id, int level, Vector3 position)
     {
+        // A unit spawned while its scene is still being built has not woken yet; it is created now, so its rig,
+        // skin, sensors and weapon are ready before the renewal uses them.
+        if (!IsCreated) Awake();
         base.Active(id, level, position);
         GameController.Instance.AddUnit(GameObject, this);
         if (isInvisibleWhenActive) FadeIn();

@@ -21,6 +21,8 @@ public partial class EnemyKnife : BaseEnemy
     public BaseMeleeWeaponEnemy? knife;
     public bool flagKnife;
 
+    private AttackData? strikeHit;
+
     /// <summary>True when the map-2 skin made this unit the shield variant.</summary>
     public bool IsShieldVariant { get; private set; }
 
@@ -94,7 +96,7 @@ public partial class EnemyKnife : BaseEnemy
         base.HandleAnimationEvent(trackEntry, e);
         if (isDead || e.Name != eventMeleeAttack) return;
         if (soundAttack != null) SoundManager.Instance?.PlaySfx(soundAttack);
-        for (int i = 0; i < nearbyVictims.Count; i++) nearbyVictims[i].TakeDamage(GetCurentAttackData());
+        for (int i = 0; i < nearbyVictims.Count; i++) nearbyVictims[i].TakeDamage(InfantryKit.LiveHit(this, ref strikeHit));
     }
 
     public override void HandleAnimationCompleted(TrackEntry entry)

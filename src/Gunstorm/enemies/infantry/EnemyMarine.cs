@@ -24,6 +24,7 @@ public partial class EnemyMarine : BaseEnemy
 
     private bool listening;
     private Action? surfaced;
+    private AttackData? strikeHit;
 
     protected override void LoadTuningRecord() => baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MARINE, level);
 
@@ -151,7 +152,7 @@ public partial class EnemyMarine : BaseEnemy
         if (isDead || e.Name != eventMeleeAttack || target == null || !IsTargetInCloseRange()) return;
         var root = target.Transform.Root.GameObject;
         if (!root.CompareTag(StaticValue.TAG_PLAYER)) return;
-        GameController.Instance.GetUnit(root)?.TakeDamage(GetCurentAttackData());
+        GameController.Instance.GetUnit(root)?.TakeDamage(InfantryKit.LiveHit(this, ref strikeHit));
     }
 
     public override void HandleAnimationCompleted(TrackEntry entry)

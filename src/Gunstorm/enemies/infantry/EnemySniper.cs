@@ -23,6 +23,8 @@ public partial class EnemySniper : BaseEnemy
     public BaseMeleeWeaponEnemy? knife;
     public bool isUsingGun = true;
     public bool flagKnife;
+
+    private AttackData? strikeHit;
     public float lastTimeKnife = float.NegativeInfinity;
 
     private DueTime readyLater;
@@ -166,7 +168,7 @@ public partial class EnemySniper : BaseEnemy
     {
         base.HandleAnimationEvent(trackEntry, e);
         if (isDead || e.Name != eventMeleeAttack) return;
-        for (int i = 0; i < nearbyVictims.Count; i++) nearbyVictims[i].TakeDamage(GetCurentAttackData());
+        for (int i = 0; i < nearbyVictims.Count; i++) nearbyVictims[i].TakeDamage(InfantryKit.LiveHit(this, ref strikeHit));
     }
 
     public override void HandleAnimationCompleted(TrackEntry entry)
@@ -175,6 +177,9 @@ public partial class EnemySniper : BaseEnemy
         if (entry.Animation.Name != meleeAttack) return;
         flagKnife = false;
         skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        // The strike ends on the rifle pose; the weapon in hand is the one his phase says.
+        gun?.Show(isUsingGun);
+        knife?.Show(!isUsingGun);
     }
 
     public override void Die()

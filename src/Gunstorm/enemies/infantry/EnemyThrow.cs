@@ -16,8 +16,9 @@ public static class EnemyThrow
     public static BaseGrenadeEnemy Throw(BaseEnemy thrower, BaseGrenadeEnemy? template, Transform? startPoint, Vector2 throwDirection, Vector2 destination)
     {
         var record = thrower.baseStats as SO_EnemyHasProjectileStats;
-        var hit = new AttackData(thrower, record?._projectileDamage ?? 0f, record?._projectileDamageRadius ?? 0f, false, WeaponType.NormalGun, -1);
         var grenade = BaseGrenadeEnemy.Take(template);
+        // The pooled grenade keeps its record between throws.
+        var hit = InfantryKit.Fill(grenade.attackData ?? new AttackData(thrower, 0f), thrower, record?._projectileDamage ?? 0f, record?._projectileDamageRadius ?? 0f);
         var start = (startPoint ?? thrower.Transform).Position;
         var dir = thrower.IsFacingRight ? throwDirection : new Vector2(-throwDirection.X, throwDirection.Y);
         var group = PoolingController.Exists ? PoolingController.Instance.groupGrenade : null;

@@ -54,6 +54,25 @@ public static class InfantryKit
         return follow == null ? null : gc.GetUnit(follow.Root.GameObject);
     }
 
+    /// <summary>
+    /// The unit's plain attack (live damage, radius 0, not critical, the normal-gun slot, no weapon id) written
+    /// into <paramref name="slot"/>, made once and reused: targets work on their own copy of a hit, so one
+    /// record per weapon serves every shot and strike without a new object each time.
+    /// </summary>
+    public static AttackData LiveHit(BaseUnit unit, ref AttackData? slot) => Fill(slot ??= new AttackData(unit, 0f), unit, unit.stats.damage, 0f);
+
+    public static AttackData Fill(AttackData hit, BaseUnit attacker, float damage, float radius)
+    {
+        hit.attacker = attacker;
+        hit.damage = damage;
+        hit.radiusDealDamage = radius;
+        hit.isCritical = false;
+        hit.weapon = WeaponType.NormalGun;
+        hit.weaponId = -1;
+        hit.debuffs = null;
+        return hit;
+    }
+
     /// <summary>More than the attack rate has passed since the last attack started.</summary>
     public static bool IntervalElapsed(BaseEnemy unit) => Time.GameTime - unit.lastTimeAttack > unit.stats.AttackRate;
 }

@@ -29,6 +29,8 @@ public partial class EnemyBomber : BaseAircraftEnemy
     {
         base.Awake();
         audioMove ??= audioSource;
+        // The plane's drone is the sound service's "sfx_plane_move" unless the template brought its own.
+        if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(EnemyHelicopter.SoundMoveName, out soundMove);
     }
 
     /// <summary>Faces its travel: mirrored (facing left) unless it comes from the left.</summary>
@@ -123,6 +125,8 @@ public partial class EnemyBomber : BaseAircraftEnemy
         EnableAudioMove(false);
         base.Deactive();
     }
+
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyBomber.New() ?? Instantiate(template);
 
     protected override void StoreInPool()
     {

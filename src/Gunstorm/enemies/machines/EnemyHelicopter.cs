@@ -184,6 +184,8 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
         base.Deactive();
     }
 
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyHelicopter.New() ?? Instantiate(template);
+
     protected override void StoreInPool()
     {
         if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyHelicopter, this);

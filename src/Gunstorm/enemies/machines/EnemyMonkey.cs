@@ -22,6 +22,14 @@ public partial class EnemyMonkey : BaseEnemy
 
     public bool IsAttacking => flagAttack;
 
+    private AttackData? liveHit;
+
+    /// <summary>
+    /// The live hit, one record refreshed per attack: a target works on its own copy of the damage, so a glob
+    /// or blow still in flight is not changed by the next one, and attacks allocate nothing.
+    /// </summary>
+    public override AttackData GetCurentAttackData() => liveHit = HitBuilder.Generic(this, stats, WeaponType.NormalGun, liveHit);
+
     protected override void LoadTuningRecord() =>
         baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MONKEY, level);
 
@@ -119,6 +127,8 @@ public partial class EnemyMonkey : BaseEnemy
         if (on) arm.BeginSwing();
         else arm.EndSwing();
     }
+
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyMonkey.New() ?? Instantiate(template);
 
     protected override void StoreInPool()
     {

@@ -12,6 +12,14 @@ public partial class EnemySpider : BaseEnemy
     public BulletSpider? bulletTemplate;
     public bool flagShoot;
 
+    private AttackData? liveHit;
+
+    /// <summary>
+    /// The live hit, one record refreshed per attack: a target works on its own copy of the damage, so a glob
+    /// or blow still in flight is not changed by the next one, and attacks allocate nothing.
+    /// </summary>
+    public override AttackData GetCurentAttackData() => liveHit = HitBuilder.Generic(this, stats, WeaponType.NormalGun, liveHit);
+
     protected override void LoadTuningRecord() =>
         baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_SPIDER, level);
 
@@ -39,6 +47,8 @@ public partial class EnemySpider : BaseEnemy
 
     /// <summary>The glob leaves the aim point silently, with the spider's live hit and bullet speed.</summary>
     public override void ReleaseAttack() => EnemyShots.LaunchSpiderShot(this);
+
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemySpider.New() ?? Instantiate(template);
 
     protected override void StoreInPool()
     {

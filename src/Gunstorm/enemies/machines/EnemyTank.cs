@@ -12,6 +12,8 @@ public partial class EnemyTank : BaseTankEnemy
 
     protected override void FireShell() => EnemyShots.LaunchTankShell(this);
 
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyTank.New() ?? Instantiate(template);
+
     protected override void StoreInPool()
     {
         if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyTank, this);

@@ -19,6 +19,8 @@ public partial class EnemyTankCannon : BaseTankEnemy
 
     protected override void FireShell() => EnemyShots.LaunchCannonShell(this);
 
+    public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyTankCannon.New() ?? Instantiate(template);
+
     protected override void StoreInPool()
     {
         if (MachinePools.Live is { } pools) PoolSlot.TryReturn(pools.poolEnemyTankCannon, this);

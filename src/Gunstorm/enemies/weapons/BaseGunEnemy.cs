@@ -24,12 +24,17 @@ public abstract class BaseGunEnemy : GameBehaviour
     public string weaponSlot = "", weaponAttachment = "";
 
     protected BaseEnemy? shooter;
+    private AttackData? shotHit;
     private BoneFollower? fireBone;
 
     public bool IsShown { get; private set; } = true;
 
-    protected override void Awake()
+    protected override void Awake() => EnsureFollowers();
+
+    /// <summary>Adds the bone followers once; also run by <c>Active</c> for a weapon made before it woke.</summary>
+    private void EnsureFollowers()
     {
+        if (bone != null) return;
         bone = GetComponent<BoneFollower>() ?? GameObject.AddComponent<BoneFollower>();
         bone.FollowBoneRotation = true;
         bone.FollowSkeletonFlip = true;
@@ -44,6 +49,7 @@ public abstract class BaseGunEnemy : GameBehaviour
     /// <summary>Binds the gun to <paramref name="owner"/>'s gun bone (and the fire point to its muzzle bone) and shows it.</summary>
     public virtual void Active(BaseEnemy owner)
     {
+        EnsureFollowers();
         shooter = owner;
         if (owner.skeletonAnimation is { IsValid: true } sk)
         {
@@ -100,7 +106,7 @@ public abstract class BaseGunEnemy : GameBehaviour
     protected void Fire(BaseBullet bullet, BaseEnemy attacker)
     {
         float speed = attacker.baseStats?._bulletSpeed ?? 0f;
-        bullet.Active(attacker.GetCurentAttackData(), firePoint ?? Transform, speed, Pools?.groupBullet);
+        bullet.Active(InfantryKit.LiveHit(attacker, ref shotHit), firePoint ?? Transform, speed, Pools?.groupBullet);
     }
 
     protected static PoolingController? Pools => PoolingController.Exists ? PoolingController.Instance : null;

@@ -21,8 +21,12 @@ public class BaseMeleeWeaponEnemy : GameBehaviour
 
     public bool IsShown { get; private set; } = true;
 
-    protected override void Awake()
+    protected override void Awake() => EnsureFollowers();
+
+    /// <summary>Adds the bone followers once; also run by <c>Active</c> for a weapon made before it woke.</summary>
+    private void EnsureFollowers()
     {
+        if (bone != null) return;
         bone = GetComponent<BoneFollower>() ?? GameObject.AddComponent<BoneFollower>();
         bone.FollowBoneRotation = true;
         bone.FollowSkeletonFlip = true;
@@ -30,6 +34,7 @@ public class BaseMeleeWeaponEnemy : GameBehaviour
 
     public virtual void Active(BaseEnemy shooter)
     {
+        EnsureFollowers();
         owner = shooter;
         skeletonAnimation = shooter.skeletonAnimation;
         if (bone != null && skeletonAnimation is { IsValid: true } sk && shooter.knifeBone.Length > 0) bone.SetBone(sk, shooter.knifeBone);

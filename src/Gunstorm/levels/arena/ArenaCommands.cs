@@ -7,7 +7,7 @@ namespace Gunstorm;
 /// <summary>Console commands of the firing range, for trying a weapon hands-free (and for screenshots).</summary>
 public static class ArenaCommands
 {
-    [ConsoleCommand("arena", "Firing range: 'arena fire WEAPON' holds fire with a weapon (name or id), 'arena stop' lets go, 'arena next' cycles.")]
+    [ConsoleCommand("arena", "Firing range: 'arena fire WEAPON' holds fire with a weapon (name or id), 'arena stop' lets go, 'arena next' cycles, 'arena at X' puts the soldier at x = X.")]
     private static ConsoleResult Arena(string action, string weapon = "")
     {
         var key = ArenaScene.WeaponKey;
@@ -23,11 +23,19 @@ public static class ArenaCommands
             case "stop":
                 key.holdFire = false;
                 return ConsoleResult.Ok("Fire released");
+            case "at":
+                if (!float.TryParse(weapon, NumberStyles.Float, CultureInfo.InvariantCulture, out float x))
+                    return ConsoleResult.Error("Use 'arena at X' with a number.");
+                var soldier = key.soldier;
+                if (soldier == null) return ConsoleResult.Error("The firing range has no soldier.");
+                var p = soldier.Transform.Position;
+                soldier.Transform.Position = new System.Numerics.Vector3(Math.Clamp(x, ArenaScene.Left + 0.5f, ArenaScene.Right - 0.5f), p.Y, p.Z);
+                return ConsoleResult.Ok("Soldier at " + x.ToString("0.##", CultureInfo.InvariantCulture));
             case "next":
                 key.Next();
                 return ConsoleResult.Ok(key.Current.Name);
             default:
-                return ConsoleResult.Error("Use 'arena fire WEAPON', 'arena stop' or 'arena next'.");
+                return ConsoleResult.Error("Use 'arena fire WEAPON', 'arena stop', 'arena next' or 'arena at X'.");
         }
     }
 

@@ -24,4 +24,20 @@ public static class ArenaSpawnerCommands
         for (int i = 0; i < Math.Max(1, count); i++) if (spawner.Spawn(k.Id, spawner.level) != null) made++;
         return ConsoleResult.Ok($"Sent in {made} × {k.Name} at level {spawner.level}");
     }
+
+    [ConsoleCommand("drop", "Firing range: 'drop TYPE [VALUE]' lays a pickup 2 units ahead of the soldier (coin, health, or a gun type such as GunLaser).")]
+    private static ConsoleResult Drop(string type, float value = 10f)
+    {
+        var soldier = ArenaScene.Soldier;
+        var drops = Gunstorm.Engine.EngineObject.FindObjectOfType<ItemDropController>();
+        if (soldier == null || !soldier.IsAlive || drops == null) return ConsoleResult.Error("The firing range is not open.");
+        if (!Enum.TryParse<ItemDropType>(type, ignoreCase: true, out var kind)) return ConsoleResult.Error($"No pickup '{type}'.");
+        var p = soldier.Transform.Position;
+        var at = new System.Numerics.Vector2(p.X + (soldier.IsFacingRight ? 2f : -2f), p.Y + 1.2f);
+        var record = new ItemDropData(kind, value, 100f);
+        // A gun is laid whatever the stage's difficulty: the range has no stage, and this is asked for by hand.
+        if (ItemDropGun.GunIdOf(kind) >= 0) drops.SpawnGun(record, at);
+        else drops.Spawn(new List<ItemDropData> { record }, at, null);
+        return ConsoleResult.Ok($"Dropped {kind}");
+    }
 }

@@ -1,24 +1,43 @@
-using Gunstorm.Engine;
-
 namespace Gunstorm;
 
 /// <summary>How a kind enters the range.</summary>
-public enum ArenaEntry { Ground, Hover, Cross }
+public enum ArenaEntry
+{
+    /// <summary>On foot (or tracks), on the far side of the soldier.</summary>
+    Ground,
+    /// <summary>From high above, under a parachute.</summary>
+    Drop,
+    /// <summary>Out of the ground's edge, given the soldier as target at once (the marine).</summary>
+    Emerge,
+    /// <summary>Flies in from beyond the view and hovers over the soldier.</summary>
+    Hover,
+    /// <summary>Crosses the view from one side to the other.</summary>
+    Cross,
+}
 
-/// <summary>A kind the range can send in: its id, its name on screen, its template and how it comes in.</summary>
-public sealed record ArenaSpawnKind(int Id, string Name, Prefab Template, ArenaEntry Entry);
+/// <summary>A kind the range can send in: its unit id, its name on screen and how it comes in.</summary>
+public sealed record ArenaSpawnKind(int Id, string Name, ArenaEntry Entry);
 
-/// <summary>The kinds the firing range offers, in the order the spawner's keys visit them.</summary>
+/// <summary>The kinds the firing range offers, in the order the spawner's keys visit them: every ordinary enemy.</summary>
 public static class ArenaSpawnKinds
 {
     public static readonly ArenaSpawnKind[] All =
     {
-        new((int)SurvivalEnemy.Monkey, "Monkey", EnemyTemplates.Monkey, ArenaEntry.Ground),
-        new(EnemyTemplates.SpiderId, "Spider", EnemyTemplates.Spider, ArenaEntry.Ground),
-        new((int)SurvivalEnemy.Tank, "Tank", EnemyTemplates.Tank, ArenaEntry.Ground),
-        new((int)SurvivalEnemy.TankCannon, "Cannon Tank", EnemyTemplates.TankCannon, ArenaEntry.Ground),
-        new((int)SurvivalEnemy.Helicopter, "Helicopter", EnemyTemplates.Helicopter, ArenaEntry.Hover),
-        new((int)SurvivalEnemy.Bomber, "Bomber", EnemyTemplates.Bomber, ArenaEntry.Cross),
+        new(EnemyIds.Rifle, "Rifle", ArenaEntry.Ground),
+        new(EnemyIds.General, "General", ArenaEntry.Ground),
+        new(EnemyIds.Grenade, "Grenadier", ArenaEntry.Ground),
+        new(EnemyIds.Knife, "Knife", ArenaEntry.Ground),
+        new(EnemyIds.Sniper, "Sniper", ArenaEntry.Ground),
+        new(EnemyIds.Fire, "Flamethrower", ArenaEntry.Ground),
+        new(EnemyIds.Parachutist, "Parachutist", ArenaEntry.Drop),
+        new(EnemyIds.Monkey, "Monkey", ArenaEntry.Ground),
+        new(EnemyIds.Bazooka, "Bazooka", ArenaEntry.Ground),
+        new(EnemyIds.Marine, "Marine", ArenaEntry.Emerge),
+        new(EnemyIds.Spider, "Spider", ArenaEntry.Ground),
+        new(EnemyIds.Bomber, "Bomber", ArenaEntry.Cross),
+        new(EnemyIds.Helicopter, "Helicopter", ArenaEntry.Hover),
+        new(EnemyIds.Tank, "Tank", ArenaEntry.Ground),
+        new(EnemyIds.TankCannon, "Cannon Tank", ArenaEntry.Ground),
     };
 
     public static int IndexOf(int id)

@@ -5,10 +5,23 @@ namespace Gunstorm;
 
 public sealed partial class ArenaSpawner
 {
-    public const float GroundDistance = 6.5f, EdgeKeep = 1.2f;
+    public const float GroundDistance = 6.5f, EdgeKeep = 1.2f, DropHeight = 6f;
     public static readonly Vector3[] HoverPoints = { new(-4f, 1.5f, 0f), new(0.5f, 1.9f, 0f), new(4.5f, 1.4f, 0f) };
 
     private bool nextFromLeft;
+
+    /// <summary>Spawned units carry a bounty and may leave a health pack or a special gun, as map units do.</summary>
+    public bool withDrops = true;
+
+    public const float HealthDropRate = 25f, GunDropRate = 15f;
+
+    private static void GiveDrops(BaseEnemy unit, int lv)
+    {
+        unit.bounty = 4 + lv;
+        unit.itemDropList.Clear();
+        unit.itemDropList.Add(new ItemDropData(ItemDropType.GunSpread + (lv % 9), 0f, GunDropRate));
+        unit.itemDropList.Add(new ItemDropData(ItemDropType.Health, 1f, HealthDropRate));
+    }
 
     /// <summary>Sends one unit of kind <paramref name="id"/> at <paramref name="lv"/> into the range; null for a kind it does not offer.</summary>
     public BaseEnemy? Spawn(int id, int lv) => Spawn(id, lv, null);
@@ -20,8 +33,9 @@ public sealed partial class ArenaSpawner
         var soldier = GameController.Exists ? GameController.Instance.Player : null;
         if (index < 0 || soldier == null) return null;
         var kind = ArenaSpawnKinds.All[index];
-        var unit = FromPool(id) ?? EngineObject.Instantiate(kind.Template).GetComponent<BaseEnemy>();
-        if (unit == null) return null;
+        var template = EnemyTemplates.GetTemplate(id);
+        if (template == null) return null;
+        var unit = template.GetFromPool(template);
         lv = Math.Clamp(lv, 1, StaticValue.MAX_LEVEL_ENEMY);
         var s = soldier.Transform.Position;
         switch (kind.Entry)
@@ -38,18 +52,31 @@ public sealed partial class ArenaSpawner
                 if (unit is EnemyBomber bomber) bomber.isFromLeft = nextFromLeft;
                 unit.Active(id, lv, AirEntry(nextFromLeft, s));
                 break;
+            case ArenaEntry.Drop:
+                unit.Active(id, lv, new Vector3(GroundX(s.X, groundX), ArenaScene.GroundY + DropHeight, 0f));
+                break;
+            case ArenaEntry.Emerge:
+                unit.Active(id, lv, new Vector3(GroundX(s.X, groundX), ArenaScene.GroundY + 0.05f, 0f));
+                unit.SetTarget(soldier);
+                break;
             default:
-                float x = s.X + GroundDistance;
-                if (x > ArenaScene.Right - EdgeKeep) x = s.X - GroundDistance;
-                // Several at once stand apart rather than on top of one another.
-                x += (spawned.Count % 5 - 2) * 0.9f;
-                if (groundX is float chosen) x = chosen;
-                x = Math.Clamp(x, ArenaScene.Left + EdgeKeep, ArenaScene.Right - EdgeKeep);
-                unit.Active(id, lv, new Vector3(x, ArenaScene.GroundY + 0.05f, 0f));
+                unit.Active(id, lv, new Vector3(GroundX(s.X, groundX), ArenaScene.GroundY + 0.05f, 0f));
                 break;
         }
+        if (withDrops) GiveDrops(unit, lv);
         spawned.Add(unit);
         return unit;
+    }
+
+    /// <summary>On the far side of the soldier (or at <paramref name="chosen"/>), spread when several come, inside the yard.</summary>
+    private float GroundX(float soldierX, float? chosen)
+    {
+        float x = soldierX + GroundDistance;
+        if (x > ArenaScene.Right - EdgeKeep) x = soldierX - GroundDistance;
+        // Several at once stand apart rather than on top of one another.
+        x += (spawned.Count % 5 - 2) * 0.9f;
+        if (chosen is float at) x = at;
+        return Math.Clamp(x, ArenaScene.Left + EdgeKeep, ArenaScene.Right - EdgeKeep);
     }
 
     /// <summary>Two units outside the left or right edge of the view, two below its top (the camera's air spawn points).</summary>
@@ -62,22 +89,6 @@ public sealed partial class ArenaSpawner
         var c = cam.Transform.Position;
         float x = left ? c.X - half - CameraFollow.SpawnOutside : c.X + half + CameraFollow.SpawnOutside;
         return new Vector3(x, c.Y + size - CameraFollow.SpawnOutside, 0f);
-    }
-
-    private static BaseEnemy? FromPool(int id)
-    {
-        var p = MachinePools.Live;
-        if (p == null) return null;
-        if (id == EnemyTemplates.SpiderId) return p.poolEnemySpider.New();
-        return (SurvivalEnemy)id switch
-        {
-            SurvivalEnemy.Monkey => p.poolEnemyMonkey.New(),
-            SurvivalEnemy.Tank => p.poolEnemyTank.New(),
-            SurvivalEnemy.TankCannon => p.poolEnemyTankCannon.New(),
-            SurvivalEnemy.Helicopter => p.poolEnemyHelicopter.New(),
-            SurvivalEnemy.Bomber => p.poolEnemyBomber.New(),
-            _ => null,
-        };
     }
 
     /// <summary>The range has no map of air patrol points, so the camera gets three over the soldier's head.</summary>

@@ -90,6 +90,7 @@ public static partial class ArenaTemplates
         soldier.downAimPoint = Point(go, "Aim Down", new Vector3(0.2f, -4f, 0f));
         soldier.crouchAimPoint = Point(go, "Aim Crouch", new Vector3(4f, 0.65f, 0f));
         soldier.layerMaskCheckObstacle = Layers.GetMask(GroundLayers);
+        AddMeleeReach(go, soldier);
         if (rig.SkeletonData != null)
         {
             var aim = go.AddComponent<BoneAimOverride>();
@@ -99,6 +100,19 @@ public static partial class ArenaTemplates
             soldier.aimBone = aim;
         }
         return go;
+    }
+
+    /// <summary>How far ahead of the soldier's centre a melee strike reaches, and how tall the reach is.</summary>
+    public const float MeleeReachLength = 1.25f, MeleeReachHeight = 1.5f;
+
+    /// <summary>The melee reach in front of the soldier: enemies in that box are the ones a strike can hit.</summary>
+    private static void AddMeleeReach(GameObject soldierObject, Rambo soldier)
+    {
+        var reach = soldierObject.AddComponent<MeleeReach>();
+        reach.owner = soldier;
+        reach.size = new Vector2(MeleeReachLength, MeleeReachHeight);
+        reach.offset = new Vector2(MeleeReachLength * 0.5f, MeleeReachHeight * 0.5f + 0.05f);
+        reach.layerMask = Layers.GetMask("Body Enemy");
     }
 
     /// <summary>The soldier's rig, read from its shipped file with its part pictures (the pictures belong to the running engine).</summary>

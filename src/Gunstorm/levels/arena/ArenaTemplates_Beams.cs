@@ -18,6 +18,7 @@ public static partial class ArenaTemplates
             t.SetActive(false);
             laserGun.laserTemplate = t.GetComponent<LaserByGun>();
         }
+        else if (gun is GunFlame flameGun) AddFlame(flameGun, gun.FirePoint);
         else if (gun is GunTesla teslaGun)
         {
             var t = EngineObject.Instantiate(TeslaPrefab, go.Transform);

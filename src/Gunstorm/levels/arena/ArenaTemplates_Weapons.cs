@@ -39,7 +39,8 @@ public static partial class ArenaTemplates
         var picture = new GameObject("Picture", go.Transform);
         AddPicture(picture, InHandFolder + id, "Units", 12);
         var gun = kind.gun(go);
-        gun.firePoint = Point(go, "Fire Point", new Vector3(0.62f, 0.06f, 0f));
+        var muzzle = GunMuzzles.Of(id);
+        gun.firePoint = Point(go, "Fire Point", new Vector3(muzzle.X, muzzle.Y, 0f));
         gun.muzzlePoint = gun.firePoint;
         AddBeam(gun, go);
         AddMuzzle(gun, go, id);

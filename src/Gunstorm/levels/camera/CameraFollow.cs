@@ -122,6 +122,7 @@ public sealed partial class CameraFollow : Singleton<CameraFollow>
     /// <summary>Starts a shake of radius <paramref name="amount"/> that fades out linearly over <paramref name="duration"/> scaled seconds.</summary>
     public void AddShake(float amount, float duration)
     {
+        amount *= DesktopSettings.ShakeScale;   // the player's screen-shake setting: off, reduced or full
         shakeAmount = amount;
         // A shake with no duration lasts one frame instead of poisoning the decay with a division by zero.
         shakeDelta = duration > 0f ? amount / duration : float.PositiveInfinity;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunstorm.Engine;
+using Gunstorm.Engine.Audio;
 using Gunstorm.Engine.Physics;
 using Gunstorm.Engine.Rendering;
 
@@ -16,6 +17,8 @@ public abstract class BaseItemDrop : GameBehaviour, IPoolable
     public ItemDropData? data;
     public Collider2D? col;
     public SpriteRenderer? spr;
+    /// <summary>Played when the soldier takes the pickup (the coin's clink, the kit's click, the gun's clack).</summary>
+    public AudioClip? soundPickUp;
 
     private PoolSlot poolSlot;
     public ref PoolSlot PoolSlot => ref poolSlot;
@@ -69,6 +72,7 @@ public abstract class BaseItemDrop : GameBehaviour, IPoolable
     protected bool PickUpBy(BaseUnit? _)
     {
         if (!GameObject.ActiveSelf || data == null) return false;
+        if (soundPickUp != null) SoundManager.Instance?.PlaySfx(soundPickUp);
         this.PostEvent(EventID.GetItemDrop, data);
         Deactive();
         return true;

@@ -20,6 +20,8 @@ public partial class ItemDropCoin : BaseItemDrop
     public bool flagFlash;
     public bool isAutoMoveToPlayer;
     public string methodNameAutoMove = nameof(ActiveAutoMove);
+    /// <summary>The record this coin carries when the controller splits a drop; reused with the coin.</summary>
+    public ItemDropData? ownRecord;
 
     private Action? activeAutoMove;
 

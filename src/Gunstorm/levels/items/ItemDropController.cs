@@ -61,7 +61,16 @@ public sealed class ItemDropController : Singleton<ItemDropController>
         if (n <= 0) return;
         int each = CoinValue(data.value, n);
         for (int i = 0; i < n; i++)
-            Take(Pools?.poolItemDropCoin, itemCoinTemplate)?.Active(new ItemDropData(ItemDropType.Coin, each, 100f), position);
+        {
+            var coin = Take(Pools?.poolItemDropCoin, itemCoinTemplate);
+            if (coin == null) continue;
+            // Each coin carries a record of its own, refilled when the coin is reused, so a spray allocates nothing.
+            var record = coin.ownRecord ??= new ItemDropData();
+            record.type = ItemDropType.Coin;
+            record.value = each;
+            record.dropRate = 100f;
+            coin.Active(record, position);
+        }
     }
 
     /// <summary>

@@ -17,8 +17,8 @@ public static class ItemDropTemplates
     public static readonly Color HealthHalo = new(1f, 0.45f, 0.4f, 1f);
     public static readonly Color GunHalo = new(1f, 0.8f, 0.35f, 1f);
 
-    public static readonly Prefab Coin = new(Folder + "coin", p => Build<ItemDropCoin>("Item Coin", p, "coin", 0.17f, 0f, CoinHalo, 0.55f, spin: true).GameObject);
-    public static readonly Prefab Health = new(Folder + "health_pack", p => Build<ItemDropHealth>("Item Health", p, "health_pack", 0.26f, 0f, HealthHalo, 1.1f, spin: false).GameObject);
+    public static readonly Prefab Coin = new(Folder + "coin", p => Build<ItemDropCoin>("Item Coin", p, "coin", 0.17f, 0f, CoinHalo, 0.55f, spin: true, "pickup_coin").GameObject);
+    public static readonly Prefab Health = new(Folder + "health_pack", p => Build<ItemDropHealth>("Item Health", p, "health_pack", 0.26f, 0f, HealthHalo, 1.1f, spin: false, "pickup_health").GameObject);
     public static readonly Prefab Gun = new(Folder + "gun_bubble", BuildGun);
 
     /// <summary>Gives <paramref name="controller"/> its templates (inactive children of it) and sets the item layer's contacts.</summary>
@@ -33,12 +33,13 @@ public static class ItemDropTemplates
 
     private static GameObject BuildGun(Transform? parent)
     {
-        var gun = Build<ItemDropGun>("Item Gun", parent, "gun_bubble", 0.3f, 0.22f, GunHalo, 1.5f, spin: false);
+        var gun = Build<ItemDropGun>("Item Gun", parent, "gun_bubble", 0.3f, 0.22f, GunHalo, 1.5f, spin: false, "pickup_gun");
         var picture = new GameObject("Gun Image", gun.spr!.Transform);
         var image = picture.AddComponent<SpriteRenderer>();
         image.SortingLayerName = "Effects";
         image.SortingOrder = 32;
-        picture.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        picture.Transform.LocalScale = new Vector3(1f, 1f, 1f);
+        gun.spr.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         gun.gunImage = image;
         return gun.GameObject;
     }
@@ -60,7 +61,7 @@ public static class ItemDropTemplates
         }
     }
 
-    private static T Build<T>(string name, Transform? parent, string picture, float radius, float lift, Color haloColor, float haloSize, bool spin)
+    private static T Build<T>(string name, Transform? parent, string picture, float radius, float lift, Color haloColor, float haloSize, bool spin, string sound)
         where T : BaseItemDrop, new()
     {
         var go = new GameObject(name, parent) { Layer = Layers.NameToLayer(ItemLayerName) };
@@ -98,6 +99,7 @@ public static class ItemDropTemplates
         drop.rigid = body;
         drop.col = circle;
         drop.spr = spr;
+        drop.soundPickUp = Resources.Load<Gunstorm.Engine.Audio.AudioClip>(SoundCatalog.UnitsFolder + "/" + sound);
         return drop;
     }
 }

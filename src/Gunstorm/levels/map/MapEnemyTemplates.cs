@@ -1,19 +1,18 @@
+using System.Globalization;
 using Gunstorm.Engine;
 
 namespace Gunstorm;
 
-/// <summary>The template of an enemy kind by its id, from the enemy families' template tables.</summary>
-public static partial class MapEnemyTemplates
+/// <summary>The template of an enemy kind by its id: the enemy families' table, then the campaign's own stand-ins.</summary>
+public static class MapEnemyTemplates
 {
     public static Prefab? Find(int id)
     {
-        var machine = EnemyTemplates.MachineTemplate(id);
-        if (machine != null) return machine;
-        Prefab? foot = null;
-        FootSoldier(id, ref foot);
-        return foot;
+        if (EnemyTemplates.Has(id))
+        {
+            var prefab = Resources.Load<Prefab>(string.Format(CultureInfo.InvariantCulture, EnemyTemplates.ResourceFormat, id));
+            if (prefab != null) return prefab;
+        }
+        return CampaignEnemyTemplates.Find(id);
     }
-
-    /// <summary>The foot soldiers' table fills this in (rifle, general, grenadier, knife, sniper, bazooka ...).</summary>
-    static partial void FootSoldier(int id, ref Prefab? prefab);
 }

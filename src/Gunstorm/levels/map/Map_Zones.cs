@@ -39,7 +39,8 @@ public sealed partial class Map
         if (mainZones.Length == 0 || param is not UnitDieData data) return;
         if (data.unit is not BaseEnemy enemy || !enemy.isMainUnit) return;
         if (mainEnemies.TryGetValue(enemy.zoneId, out int n)) mainEnemies[enemy.zoneId] = n - 1;
-        if (enemy.zoneId != CurrentZoneId) return;
+        // A zone already cleared stays cleared: a late main unit's death must not end the stage a second time.
+        if (enemy.zoneId != CurrentZoneId || remainingMainUnit <= 0) return;
         remainingMainUnit--;
         DebugCustom.Log($"Current zone {CurrentZoneId} remaining {remainingMainUnit} main unit");
         if (remainingMainUnit < 1) OnCurrentZoneClear(enemy);

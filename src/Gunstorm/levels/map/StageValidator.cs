@@ -11,11 +11,12 @@ namespace Gunstorm;
 /// </summary>
 public static partial class StageValidator
 {
-    /// <summary>Enemy kinds that have a template: every kind the game names.</summary>
+    /// <summary>Enemy kinds that have a template: the enemy families' table and the machine and beast templates.</summary>
     public static HashSet<int> KnownEnemyIds()
     {
-        var ids = new HashSet<int>();
-        foreach (var v in Enum.GetValues<SurvivalEnemy>()) ids.Add((int)v);
+        var ids = new HashSet<int>(EnemyTemplates.Ids);
+        foreach (var v in Enum.GetValues<SurvivalEnemy>())
+            if (EnemyTemplates.MachineTemplate((int)v) != null) ids.Add((int)v);
         return ids;
     }
 

@@ -57,8 +57,18 @@ public sealed partial class HudSelectBooster : GameBehaviour
         }
     }
 
+    /// <summary>Logged when the panel is asked to open with no player data loaded (a scene opened on its own).</summary>
+    public const string NoPlayerData = "[HudSelectBooster] No player data: the stage starts without boosters";
+
     public void Open()
     {
+        if (GameData.playerBoosters == null || GameData.selectingBoosters == null || GameData.playerResources == null)
+        {
+            // Nothing to choose from: the stage must not wait for a panel that cannot show.
+            DebugCustom.LogWarning(NoPlayerData);
+            this.PostEvent(EventID.SelectBoosterDone);
+            return;
+        }
         EnsureCards();
         IsOpen = true;
         SetLayout();

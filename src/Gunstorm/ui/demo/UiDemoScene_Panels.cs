@@ -38,9 +38,9 @@ public static partial class UiDemoScene
         demo.Bar = bar;
 
         SmallHeading(panel, "COOLDOWN (RADIAL) AND MARK-UP", -416f, Inner);
-        var dialBack = Ui.Image(panel, "Dial Back", UiTheme.Kit(UiTheme.SliderKnob), new Color(0.35f, 0.38f, 0.45f), new Vector2(84, 84));
+        var dialBack = Ui.Image(panel, "Dial Back", UiTheme.Kit(UiTheme.Circle), new Color(0.2f, 0.23f, 0.3f), new Vector2(84, 84));
         dialBack.Rect.Place(UiRect.Anchors.TopLeft, new Vector2(30, -450), new Vector2(84, 84));
-        var dial = Ui.Image(dialBack.Transform, "Dial", UiTheme.Kit(UiTheme.SliderKnob), null, new Vector2(84, 84));
+        var dial = Ui.Image(dialBack.Transform, "Dial", UiTheme.Kit(UiTheme.Circle), UiTheme.SecondaryColor, new Vector2(84, 84));
         dial.Rect.Stretch();
         dial.FillMethod = FillMethod.Radial360;
         dial.FillOrigin = FillOrigin.Top;

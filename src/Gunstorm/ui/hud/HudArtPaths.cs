@@ -34,6 +34,7 @@ public static class HudArtPaths
 
     public const string HpFrame = Dir + "hp_frame";
     public const string HpFill = Dir + "hp_fill";
+    public const string HpFillLow = Dir + "hp_fill_low";
     public const string BossFrame = Dir + "boss_frame";
     public const string BossFill = Dir + "boss_fill";
     public const string BossPortrait = Dir + "boss_portrait";

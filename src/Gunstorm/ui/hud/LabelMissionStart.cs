@@ -24,6 +24,12 @@ public sealed class LabelMissionStart : GameBehaviour
         _time = 0f;
     }
 
+    public void Hide()
+    {
+        Scale = 0f;
+        IsShown = false;
+    }
+
     protected override void Update()
     {
         if (!IsShown) return;

@@ -104,12 +104,13 @@ public sealed partial class UIController : Singleton<UIController>
         Changed();
     }
 
-    /// <summary>The soldier is in play: controls shown, his level, a full health bar.</summary>
+    /// <summary>The soldier is in play: controls shown, his level, a full health bar, and the mission banner.</summary>
     public void OnGameStart()
     {
         panelIngameUI = true;
         textLevelRambo = HudText.Level(SoldierLevel());
         hpPlayer = 1f;
+        missionStart.Show();
         Changed();
     }
 

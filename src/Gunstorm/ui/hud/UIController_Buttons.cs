@@ -3,12 +3,12 @@ namespace Gunstorm;
 public sealed partial class UIController
 {
     /// <summary>The action buttons' looks; the view sizes, tints and enables their icons from these.</summary>
-    public readonly ButtonActionIngame buttonJump = new(HudArtPaths.ButtonJump, null, 132f, 120f);
-    public readonly ButtonActionIngame buttonFire = new(HudArtPaths.ButtonFire, null, 160f, 146f);
-    public readonly ButtonActionIngame buttonThrowGrenade = new(HudArtPaths.ButtonGrenade, HudArtPaths.ButtonGrenadeOff, 112f, 102f);
-    public readonly ButtonActionIngame buttonSwitchGun = new(HudArtPaths.ButtonSwitchGun, HudArtPaths.ButtonSwitchGunOff, 104f, 94f);
-    public readonly ButtonActionIngame buttonUseBoosterHP = new(HudArtPaths.ButtonBoosterHp, HudArtPaths.ButtonBoosterHpOff, 96f, 88f);
-    public readonly ButtonActionIngame buttonActiveSkill = new(HudArtPaths.ButtonSkill, HudArtPaths.ButtonSkillOff, 104f, 94f);
+    public readonly ButtonActionIngame buttonJump = new(HudArtPaths.ButtonJump, null, 108f, 98f);
+    public readonly ButtonActionIngame buttonFire = new(HudArtPaths.ButtonFire, null, 136f, 124f);
+    public readonly ButtonActionIngame buttonThrowGrenade = new(HudArtPaths.ButtonGrenade, HudArtPaths.ButtonGrenadeOff, 92f, 84f);
+    public readonly ButtonActionIngame buttonSwitchGun = new(HudArtPaths.ButtonSwitchGun, HudArtPaths.ButtonSwitchGunOff, 84f, 76f);
+    public readonly ButtonActionIngame buttonUseBoosterHP = new(HudArtPaths.ButtonBoosterHp, HudArtPaths.ButtonBoosterHpOff, 64f, 58f);
+    public readonly ButtonActionIngame buttonActiveSkill = new(HudArtPaths.ButtonSkill, HudArtPaths.ButtonSkillOff, 84f, 76f);
 
     /// <summary>Auto fire's picture: on or off. The manual fire button shows only while auto fire is off.</summary>
     public bool autoFireOn;

@@ -19,6 +19,9 @@ public sealed partial class Loading : GameBehaviour
     public static string nextScene = StaticValue.SCENE_LOGIN;
 
     public TextMesh? textTip;
+
+    /// <summary>The stage about to be played ("STAGE 1.1 · STORM DESERT · HARD"); empty for other scenes.</summary>
+    public TextMesh? textMission;
     public TextMesh? loadingPercent;
     public SpriteRenderer? imgGuide;
     public List<Sprite> sprGuides = new();
@@ -67,6 +70,7 @@ public sealed partial class Loading : GameBehaviour
     {
         ShowTip();
         ShowGuide();
+        ShowMission();
         timerLoading = Time.TimeSinceLevelLoad;
         Progress = 0f;
         _shownPercent = -1;

@@ -44,6 +44,8 @@ public static class LoadingScreen
             outline: 0.05f, alignment: TextAlignment.Left);
 
         var loading = go.AddComponent<Loading>();
+        loading.textMission = ScreenArt.Text(root, "Mission", new Vector2(6.0f, 3.08f), "", ScreenArt.Display, 0.36f, ScreenArt.Paper, 2,
+            outline: 0.035f, alignment: TextAlignment.Right);
         BuildTipCard(root, loading);
         BuildBar(root, loading);
         go.SetActive(false);

@@ -19,6 +19,9 @@ public sealed partial class MainMenu : GameBehaviour
     public Header header = null!;
     public MenuBadges badges;
 
+    /// <summary>Everything the menu draws; hidden while the loading screen covers a scene change.</summary>
+    public UiGroup screens = null!;
+
     protected override void Awake()
     {
         Time.TimeScale = 1f;
@@ -27,6 +30,7 @@ public sealed partial class MainMenu : GameBehaviour
         panels.hideSettings = () => Popup.Live?.Hide();
         panels.onShowDailyGift = () => SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_SHOW_DAILY_GIFT);
         panels.Changed += Apply;
+        EngineContext.Current.Scenes.SceneUnloading += OnSceneUnloading;
         this.RegisterListener(EventID.NewDay, (_, _) => OnNewDay());
     }
 
@@ -40,18 +44,52 @@ public sealed partial class MainMenu : GameBehaviour
         // The weapon, soldier and skill screens are not in this build: their navigation ends on the main panel.
         navigation = MainMenuNavigation.None;
         CheckAllNotifications();
+        Recommendations();
         Apply();
+    }
+
+    /// <summary>
+    /// The starter-pack and special-offer suggestions are considered once a run after the first win of 1.1.
+    /// The shop that would show them is not in this build, so they are only marked as considered: a dialog
+    /// sound with nothing on screen would puzzle the player.
+    /// </summary>
+    private static void Recommendations()
+    {
+        if (!MapUtils.IsStagePassed(MapUtils.FirstStageId, Difficulty.Normal)) return;
+        if (!GameData.isShowStarterPack) GameData.isShowStarterPack = true;
+        else if (!GameData.isShowSpecialOffer) GameData.isShowSpecialOffer = true;
     }
 
     protected override void OnDestroy()
     {
-        if (EngineContext.HasCurrent) EngineContext.Current.GetSystem<UiEventSystem>().BackPressed -= OnBack;
+        if (!EngineContext.HasCurrent) return;
+        EngineContext.Current.GetSystem<UiEventSystem>().BackPressed -= OnBack;
+        EngineContext.Current.Scenes.SceneUnloading -= OnSceneUnloading;
+    }
+
+    /// <summary>
+    /// Lets go of the keyboard focus before the scene's buttons go: the UI would otherwise look at a focused
+    /// button that is already destroyed while it takes its canvas down.
+    /// </summary>
+    private void OnSceneUnloading(Scene scene) => EngineContext.Current.GetSystem<UiEventSystem>().SetFocus(null);
+
+    /// <summary>
+    /// The loading screen is drawn in the world by its own camera, under every UI canvas, so the menu steps
+    /// aside while it shows.
+    /// </summary>
+    protected override void Update()
+    {
+        if (screens == null) return;
+        bool covered = LoadingLayer.Instance?.loading.IsLoading ?? false;
+        screens.Alpha = covered ? 0f : 1f;
+        screens.Interactable = !covered;
     }
 
     private void OnBack()
     {
         if (!IsAlive) return;
         if (exitPanel.IsOpen) { No(); return; }
+        if (Popup.Live is { } popup && popup.layer.Count > 0) return;   // a notice over the menu answers first
         Back();
     }
 

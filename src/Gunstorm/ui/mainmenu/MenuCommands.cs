@@ -6,7 +6,17 @@ namespace Gunstorm;
 /// <summary>Developer console: opens the menu's screens by name, for checking them and for screenshots.</summary>
 public static class MenuCommands
 {
-    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu settings', 'menu controls', 'menu exit', 'menu reward', 'menu notice', 'menu toast', 'menu rate'.")]
+    private static IEnumerable<string> StagesUpTo(string last)
+    {
+        if (!MapUtils.TrySplit(last, out int map, out int stage)) yield break;
+        for (int m = 1; m <= map; m++)
+        {
+            int count = m < map ? MapUtils.GetNumberOfStage((MapType)m) : stage;
+            for (int s = 1; s <= count; s++) yield return m + "." + s;
+        }
+    }
+
+    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu play [ID]', 'menu settings', 'menu controls', 'menu exit', 'menu reward', 'menu notice', 'menu toast', 'menu rate'; 'menu win ID[:NHC]' records wins (developer builds only) and reopens the map.")]
     private static ConsoleResult Menu(string what = "", string arg = "")
     {
         var menu = EngineObject.FindObjectOfType<MainMenu>();
@@ -17,12 +27,20 @@ public static class MenuCommands
             case "map":
                 menu.ShowCampaign();
                 if (int.TryParse(arg, out int page))
-                    for (int i = menu.mapChooser.currentMapIndex; i < page - 1; i++) menu.mapChooser.NextMap();
+                {
+                    while (menu.mapChooser.currentMapIndex < page - 1 && menu.mapChooser.state.HasNext) menu.mapChooser.NextMap();
+                    while (menu.mapChooser.currentMapIndex > page - 1 && menu.mapChooser.state.HasPrevious) menu.mapChooser.PreviousMap();
+                }
                 return ConsoleResult.Ok("World map");
             case "stage":
                 menu.ShowCampaign();
                 menu.mapChooser.ShowStageInformation(arg.Length > 0 ? arg : MapUtils.GetCurrentProgressStageId());
                 return ConsoleResult.Ok("Stage " + arg);
+            case "play":
+                menu.ShowCampaign();
+                menu.mapChooser.ShowStageInformation(arg.Length > 0 ? arg : MapUtils.GetCurrentProgressStageId());
+                menu.mapChooser.stageInfoController.Play();
+                return ConsoleResult.Ok("Playing");
             case "settings": popup.setting.Show(); return ConsoleResult.Ok("Settings");
             case "controls": popup.setting.Show(); popup.setting.controls.Show(); return ConsoleResult.Ok("Controls");
             case "exit": menu.panels.ShowExit(); return ConsoleResult.Ok("Exit question");
@@ -34,6 +52,18 @@ public static class MenuCommands
                 return ConsoleResult.Ok("Notice");
             case "toast": popup.ShowToastMessage(StageInformationState.LockedDifficultyText, ToastLength.Normal); return ConsoleResult.Ok("Toast");
             case "rate": popup.ShowRateUs(); return ConsoleResult.Ok("Rate");
+            case "win":
+                // "1.3:NH" wins 1.3 on Normal and Hard; "1.8" wins every stage up to 1.8 on Normal.
+                var parts = arg.Split(':');
+                string diffs = parts.Length > 1 ? parts[1] : "N";
+                foreach (var id in StagesUpTo(parts[0]))
+                    for (int d = 0; d < 3; d++)
+                        if (id == parts[0] ? diffs.Contains("NHC"[d]) : d == 0)
+                            MapUtils.UnlockCampaignProgress(new StageData(id, (Difficulty)d));
+                // The stage buttons read progress when the menu is made, as after a real win: make it again.
+                MainMenu.navigation = MainMenuNavigation.OpenWorldMap;
+                Scenes.LoadScene(StaticValue.SCENE_MENU);
+                return ConsoleResult.Ok("Won up to " + arg);
             default: return ConsoleResult.Error("Unknown screen '" + what + "'");
         }
     }

@@ -22,14 +22,18 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         MenuBootstrap.EnsureReady();
+        DesktopSettings.ApplyStoredOnce();
         BuildWorld();
         var popup = Popup.Instance;
         var events = EngineContext.Current.GetSystem<UiEventSystem>();
         events.SoundPlayer = PlayUiSound;
 
         var canvas = Ui.Canvas("Menu Canvas", 0, Reference);
-        var root = canvas.Transform;
+        var rootBox = Ui.Box(canvas.Transform, "Screens");
+        rootBox.Stretch();
+        var root = rootBox.Transform;
         var menu = canvas.GameObject.AddComponent<MainMenu>();
+        menu.screens = rootBox.GameObject.AddComponent<UiGroup>();
         var layerBox = Ui.Box(root, "Menu Popups");   // made later so it draws over the header
         menu.panelMainMenu = BuildMainPanel(root, menu);
         menu.panelSelectStage = Ui.Box(root, "Map Holder");
@@ -93,17 +97,17 @@ public static class MenuScene
         var title = MenuUi.Label(t, "Title", "GUNSTORM", 118f, UiRect.Anchors.Top, new Vector2(0f, -90f), new Vector2(900f, 140f), color: MenuUi.Gold,
             outline: 0.07f);
         title.Transform.ScaleTo(new Vector3(1.03f, 1.03f, 1f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
-        MenuUi.Label(t, "Subtitle", "RUN · GUN · SURVIVE", 26f, UiRect.Anchors.Top, new Vector2(0f, -222f), new Vector2(600f, 34f), UiTheme.BoldFont,
+        MenuUi.Label(t, "Subtitle", MenuText.Get("menu_tagline", "RUN · GUN · SURVIVE"), 26f, UiRect.Anchors.Top, new Vector2(0f, -222f), new Vector2(600f, 34f), UiTheme.BoldFont,
             outline: 0.08f);
 
-        var play = MenuUi.Button(t, "Campaign", "button_green", "CAMPAIGN", menu.ShowCampaign, UiRect.Anchors.Centre, new Vector2(180f, -20f),
+        var play = MenuUi.Button(t, "Campaign", "button_green", MenuText.Get("menu_campaign", "CAMPAIGN"), menu.ShowCampaign, UiRect.Anchors.Centre, new Vector2(180f, -20f),
             new Vector2(380f, 104f), "icon_map", 44f);
         play.Transform.ScaleTo(new Vector3(1.04f, 1.04f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
-        MenuUi.Button(t, "Settings", "button_blue", "SETTINGS", menu.ShowSetting, UiRect.Anchors.Centre, new Vector2(180f, -126f),
+        MenuUi.Button(t, "Settings", "button_blue", MenuText.Get("menu_settings", "SETTINGS"), menu.ShowSetting, UiRect.Anchors.Centre, new Vector2(180f, -126f),
             new Vector2(320f, 76f), "icon_gear", 30f);
-        MenuUi.Button(t, "Exit", "button_red", "EXIT", menu.panels.ShowExit, UiRect.Anchors.Centre, new Vector2(180f, -212f),
+        MenuUi.Button(t, "Exit", "button_red", MenuText.Get("menu_exit", "EXIT"), menu.panels.ShowExit, UiRect.Anchors.Centre, new Vector2(180f, -212f),
             new Vector2(320f, 76f), "icon_exit", 30f);
-        MenuUi.Label(t, "Hint", Hint, 17f, UiRect.Anchors.Bottom, new Vector2(0f, 12f), new Vector2(900f, 24f), UiTheme.BoldFont, outline: 0.1f)
+        MenuUi.Label(t, "Hint", MenuText.Get("menu_hint", Hint), 17f, UiRect.Anchors.Bottom, new Vector2(0f, 12f), new Vector2(900f, 24f), UiTheme.BoldFont, outline: 0.1f)
             .Rect.Pivot = new Vector2(0.5f, 0f);
         play.Focus();
         return panel;
@@ -119,11 +123,11 @@ public static class MenuScene
         frame.Rect.Stretch();
         var ribbon = MenuUi.Image(panel, "Ribbon", "title_ribbon", UiRect.Anchors.Top, new Vector2(0f, 26f), new Vector2(360f, 76f));
         ribbon.Type = UiImageType.Sliced;
-        MenuUi.Label(ribbon.Transform, "Title", "EXIT", 32f, UiRect.Anchors.Centre, new Vector2(0f, 6f), new Vector2(320f, 44f));
-        MenuUi.Label(panel, "Question", "Leave the battlefield for now?", 26f, UiRect.Anchors.Centre, new Vector2(0f, 24f), new Vector2(500f, 60f),
+        MenuUi.Label(ribbon.Transform, "Title", MenuText.Get("menu_exit", "EXIT"), 32f, UiRect.Anchors.Centre, new Vector2(0f, 6f), new Vector2(320f, 44f));
+        MenuUi.Label(panel, "Question", MenuText.Get("menu_exit_question", "Leave the battlefield for now?"), 26f, UiRect.Anchors.Centre, new Vector2(0f, 24f), new Vector2(500f, 60f),
             UiTheme.BoldFont, outline: 0.05f);
-        var yes = MenuUi.Button(panel, "Yes", "button_red", "EXIT", menu.Exit, UiRect.Anchors.Bottom, new Vector2(-120f, 34f), new Vector2(200f, 70f));
-        var no = MenuUi.Button(panel, "No", "button_green", "STAY", () => popup.Close(), UiRect.Anchors.Bottom, new Vector2(120f, 34f), new Vector2(200f, 70f));
+        var yes = MenuUi.Button(panel, "Yes", "button_red", MenuText.Get("menu_exit", "EXIT"), menu.Exit, UiRect.Anchors.Bottom, new Vector2(-120f, 34f), new Vector2(200f, 70f));
+        var no = MenuUi.Button(panel, "No", "button_green", MenuText.Get("menu_stay", "STAY"), () => popup.Close(), UiRect.Anchors.Bottom, new Vector2(120f, 34f), new Vector2(200f, 70f));
         yes.Rect.Pivot = no.Rect.Pivot = new Vector2(0.5f, 0f);
         popup.DefaultFocus = no;
         // However it closes (No, Escape), the exit question is no longer shown.

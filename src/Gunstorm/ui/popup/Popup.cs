@@ -24,6 +24,9 @@ public sealed partial class Popup : GameBehaviour
     public UiButton btnYes = null!, btnNo = null!, btnOk = null!, btnRewardOk = null!;
     public RewardRow rewardCells = null!;
 
+    /// <summary>The pop-ups and the toast; hidden while the loading screen covers a scene change.</summary>
+    public UiGroup screens = null!;
+
     public static Popup? Live => instance.Live;
 
     /// <summary>The living layer; made, with its screens, when there is none.</summary>
@@ -50,6 +53,14 @@ public sealed partial class Popup : GameBehaviour
     protected override void OnDestroy()
     {
         if (instance.Is(this)) instance.Clear();
+    }
+
+    protected override void Update()
+    {
+        if (screens == null) return;
+        bool covered = LoadingLayer.Instance?.loading.IsLoading ?? false;
+        screens.Alpha = covered ? 0f : 1f;
+        screens.Interactable = !covered;
     }
 
     public void Show(string content, string title, PopupType type, Action? yes = null, Action? no = null)

@@ -18,12 +18,15 @@ public sealed partial class Popup
             var canvas = Ui.Canvas(ObjectName, CanvasOrder);
             canvas.GameObject.AddComponent<DontDestroyOnloadObject>();
             popup = canvas.GameObject.AddComponent<Popup>();
-            popup.layer = Ui.PopupLayer(canvas.Transform);
+            var screens = Ui.Box(canvas.Transform, "Screens");
+            screens.Stretch();
+            popup.screens = screens.GameObject.AddComponent<UiGroup>();
+            popup.layer = Ui.PopupLayer(screens.Transform);
             popup.BuildNotice();
             popup.BuildReward();
             popup.BuildRate();
             popup.setting = SettingPanel.Build(popup.layer);
-            popup.toast = UiToaster.Create(canvas.Transform, MenuUi.Pic("toast"), UiTheme.BoldFont);
+            popup.toast = UiToaster.Create(screens.Transform, MenuUi.Pic("toast"), UiTheme.BoldFont);
         }
         return instance.Live ?? popup;
     }
@@ -51,9 +54,9 @@ public sealed partial class Popup
             UiTheme.BoldFont, outline: 0.05f);
         textContent.Wrap = true;
         var bottom = UiRect.Anchors.Bottom;
-        btnYes = MenuUi.Button(panel, "Yes", "button_green", "YES", Yes, bottom, new Vector2(-120f, 40f), new Vector2(200f, 70f));
-        btnNo = MenuUi.Button(panel, "No", "button_red", "NO", No, bottom, new Vector2(120f, 40f), new Vector2(200f, 70f));
-        btnOk = MenuUi.Button(panel, "Ok", "button_green", "OK", Yes, bottom, new Vector2(0f, 40f), new Vector2(220f, 70f));
+        btnYes = MenuUi.Button(panel, "Yes", "button_green", MenuText.Get("menu_yes", "YES"), Yes, bottom, new Vector2(-120f, 40f), new Vector2(200f, 70f));
+        btnNo = MenuUi.Button(panel, "No", "button_red", MenuText.Get("menu_no", "NO"), No, bottom, new Vector2(120f, 40f), new Vector2(200f, 70f));
+        btnOk = MenuUi.Button(panel, "Ok", "button_green", MenuText.Get("menu_ok", "OK"), Yes, bottom, new Vector2(0f, 40f), new Vector2(220f, 70f));
         foreach (var b in new[] { btnYes, btnNo, btnOk }) b.Rect.Pivot = new Vector2(0.5f, 0f);
         noticePopup.Closed += OnNoticeClosedByBack;
     }
@@ -67,23 +70,30 @@ public sealed partial class Popup
         textRewardContent = MenuUi.Label(panel, "Content", "", 24f, UiRect.Anchors.Top, new Vector2(0f, -70f), new Vector2(560f, 40f),
             UiTheme.BoldFont, MenuUi.Gold, 0.06f);
         rewardCells = RewardRow.Create(panel, "Rewards", new Vector2(0f, 10f));
-        btnRewardOk = MenuUi.Button(panel, "Ok", "button_green", "OK", Yes, UiRect.Anchors.Bottom, new Vector2(0f, 36f), new Vector2(220f, 70f));
+        btnRewardOk = MenuUi.Button(panel, "Ok", "button_green", MenuText.Get("menu_ok", "OK"), Yes, UiRect.Anchors.Bottom, new Vector2(0f, 36f), new Vector2(220f, 70f));
         btnRewardOk.Rect.Pivot = new Vector2(0.5f, 0f);
         rewardPopup.Closed += OnNoticeClosedByBack;
     }
 
+    /// <summary>There is no store page on the desktop: rating only stops the question from coming back.</summary>
+    private void RateDone()
+    {
+        if (ProfileManager.userProfile != null) ProfileManager.UserProfile.isNoLongerRate.Set(true);
+        rate.Close();
+    }
+
     private void BuildRate()
     {
-        rate = Window(layer, "Rate", new Vector2(600f, 320f), RateTitle, out _);
+        rate = Window(layer, "Rate", new Vector2(600f, 320f), MenuText.Get("menu_rate_title", RateTitle), out _);
         var panel = rate.Panel!.Transform;
-        var text = MenuUi.Label(panel, "Content", RateText, 24f, UiRect.Anchors.Centre, new Vector2(0f, 30f), new Vector2(520f, 110f),
+        var text = MenuUi.Label(panel, "Content", MenuText.Get("menu_rate_text", RateText), 24f, UiRect.Anchors.Centre, new Vector2(0f, 30f), new Vector2(520f, 110f),
             UiTheme.BoldFont, outline: 0.05f);
         text.Wrap = true;
         for (int i = 0; i < 5; i++)
             MenuUi.Image(panel, "Star " + i, "star_on", UiRect.Anchors.Centre, new Vector2(-120f + i * 60f, -36f), new Vector2(52f, 52f));
-        var later = MenuUi.Button(panel, "Later", "button_blue", "LATER", () => rate.Close(), UiRect.Anchors.Bottom, new Vector2(-120f, 30f),
+        var later = MenuUi.Button(panel, "Later", "button_blue", MenuText.Get("menu_later", "LATER"), () => rate.Close(), UiRect.Anchors.Bottom, new Vector2(-120f, 30f),
             new Vector2(200f, 66f));
-        var ok = MenuUi.Button(panel, "Rate", "button_green", "RATE", () => rate.Close(), UiRect.Anchors.Bottom, new Vector2(120f, 30f),
+        var ok = MenuUi.Button(panel, "Rate", "button_green", MenuText.Get("menu_rate", "RATE"), RateDone, UiRect.Anchors.Bottom, new Vector2(120f, 30f),
             new Vector2(200f, 66f));
         later.Rect.Pivot = ok.Rect.Pivot = new Vector2(0.5f, 0f);
         rate.DefaultFocus = ok;

@@ -17,16 +17,16 @@ public static class ControlsPage
         frame.Rect.Stretch();
         var ribbon = MenuUi.Image(panel, "Ribbon", "title_ribbon", UiRect.Anchors.Top, new Vector2(0f, 26f), new Vector2(400f, 76f));
         ribbon.Type = UiImageType.Sliced;
-        MenuUi.Label(ribbon.Transform, "Title", "CONTROLS", 32f, UiRect.Anchors.Centre, new Vector2(0f, 6f), new Vector2(360f, 44f));
+        MenuUi.Label(ribbon.Transform, "Title", MenuText.Get("menu_controls", "CONTROLS"), 32f, UiRect.Anchors.Centre, new Vector2(0f, 6f), new Vector2(360f, 44f));
         var close = MenuUi.IconButton(panel, "Close", "icon_close", () => popup.Close(), UiRect.Anchors.TopRight, new Vector2(14f, 14f), 64f);
         popup.DefaultFocus = close;
 
         var inner = MenuUi.Image(panel, "List", "panel_inner", UiRect.Anchors.Centre, new Vector2(0f, -20f), new Vector2(840f, 470f));
         inner.Type = UiImageType.Sliced;
         var tl = UiRect.Anchors.TopLeft;
-        Header(inner.Transform, "ACTION", 24f);
-        Header(inner.Transform, "KEYBOARD", 300f);
-        Header(inner.Transform, "GAMEPAD", 600f);
+        Header(inner.Transform, MenuText.Get("menu_action", "ACTION"), 24f);
+        Header(inner.Transform, MenuText.Get("menu_keyboard", "KEYBOARD"), 300f);
+        Header(inner.Transform, MenuText.Get("menu_gamepad", "GAMEPAD"), 600f);
         var rows = ControlsText.Build(Input.Bindings);
         float y = -52f;
         foreach (var row in rows)

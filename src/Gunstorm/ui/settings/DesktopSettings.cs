@@ -28,6 +28,29 @@ public sealed class DesktopSettings
     /// <summary>Set by the desktop host: switches the window to fullscreen (true) or back.</summary>
     public static Action<bool>? ApplyFullscreen;
 
+    /// <summary>Set by the desktop host: whether the window is fullscreen now (F11 and Alt+Enter switch it too).</summary>
+    public static Func<bool>? QueryFullscreen;
+
+    private static bool appliedAtStart;
+
+    /// <summary>Puts the window in the stored mode once per run, when the menu first opens.</summary>
+    public static void ApplyStoredOnce()
+    {
+        if (appliedAtStart || ApplyFullscreen == null) return;
+        appliedAtStart = true;
+        if (Current.fullscreen) ApplyFullscreen(true);
+    }
+
+    /// <summary>Takes over a switch made with the keys, so the settings show the window as it is.</summary>
+    public void SyncWithWindow()
+    {
+        if (QueryFullscreen == null) return;
+        bool now = QueryFullscreen();
+        if (now == fullscreen) return;
+        fullscreen = now;
+        Save();
+    }
+
     [ThreadStatic] private static DesktopSettings? current;
 
     /// <summary>The settings of this run, read from the profile on first use.</summary>

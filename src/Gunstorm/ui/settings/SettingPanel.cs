@@ -31,14 +31,14 @@ public sealed class SettingPanel : GameBehaviour
         frame.Rect.Stretch();
         var ribbon = MenuUi.Image(panel, "Ribbon", "title_ribbon", UiRect.Anchors.Top, new Vector2(0f, 26f), new Vector2(400f, 76f));
         ribbon.Type = UiImageType.Sliced;
-        MenuUi.Label(ribbon.Transform, "Title", "SETTINGS", 32f, UiRect.Anchors.Centre, new Vector2(0f, 6f), new Vector2(360f, 44f));
+        MenuUi.Label(ribbon.Transform, "Title", MenuText.Get("menu_settings", "SETTINGS"), 32f, UiRect.Anchors.Centre, new Vector2(0f, 6f), new Vector2(360f, 44f));
         MenuUi.IconButton(panel, "Close", "icon_close", s.Hide, UiRect.Anchors.TopRight, new Vector2(14f, 14f), 64f);
 
-        s.music = s.SliderRow(panel, "Music", "icon_music", 130f, v => s.model.OnAdjustMusicVolume(v));
-        s.sound = s.SliderRow(panel, "Sound", "icon_sound", 50f, v => s.model.OnAdjustSoundVolume(v));
-        s.fullscreenText = s.SwitchRow(panel, "Fullscreen", "icon_screen", -30f, s.ToggleFullscreen);
-        s.shakeText = s.SwitchRow(panel, "Screen Shake", "icon_shake", -110f, s.CycleShake);
-        var keys = MenuUi.Button(panel, "Controls", "button_blue", "CONTROLS", () => s.controls.Show(), UiRect.Anchors.Bottom,
+        s.music = s.SliderRow(panel, "Music", MenuText.Get("menu_music", "MUSIC"), "icon_music", 130f, v => s.model.OnAdjustMusicVolume(v));
+        s.sound = s.SliderRow(panel, "Sound", MenuText.Get("menu_sound", "SOUND"), "icon_sound", 50f, v => s.model.OnAdjustSoundVolume(v));
+        s.fullscreenText = s.SwitchRow(panel, "Fullscreen", MenuText.Get("menu_fullscreen", "FULLSCREEN"), "icon_screen", -30f, s.ToggleFullscreen);
+        s.shakeText = s.SwitchRow(panel, "Screen Shake", MenuText.Get("menu_screen_shake", "SCREEN SHAKE"), "icon_shake", -110f, s.CycleShake);
+        var keys = MenuUi.Button(panel, "Controls", "button_blue", MenuText.Get("menu_controls", "CONTROLS"), () => s.controls.Show(), UiRect.Anchors.Bottom,
             new Vector2(0f, 34f), new Vector2(280f, 66f), "icon_pad");
         keys.Rect.Pivot = new Vector2(0.5f, 0f);
         s.textVersion = MenuUi.Label(panel, "Version", MasterInfo.Exists ? "v" + MasterInfo.Instance.Version : "", 16f, UiRect.Anchors.BottomRight, new Vector2(-22f, 12f),
@@ -49,25 +49,25 @@ public sealed class SettingPanel : GameBehaviour
         return s;
     }
 
-    private VolumeSlider SliderRow(Transform panel, string name, string icon, float y, Action<float> changed)
+    private VolumeSlider SliderRow(Transform panel, string name, string caption, string icon, float y, Action<float> changed)
     {
-        RowCaption(panel, name, icon, y);
+        RowCaption(panel, name, caption, icon, y);
         var slider = VolumeSlider.Create(panel, name + " Slider", new Vector2(140f, y), new Vector2(270f, 24f));
         slider.OnValueChanged += changed;
         return slider;
     }
 
-    private UiLabel SwitchRow(Transform panel, string name, string icon, float y, Action press)
+    private UiLabel SwitchRow(Transform panel, string name, string caption, string icon, float y, Action press)
     {
-        RowCaption(panel, name, icon, y);
+        RowCaption(panel, name, caption, icon, y);
         var button = MenuUi.Button(panel, name + " Switch", "button_orange", "", press, UiRect.Anchors.Centre, new Vector2(140f, y), new Vector2(220f, 60f));
         return MenuUi.CaptionOf(button);
     }
 
-    private static void RowCaption(Transform panel, string name, string icon, float y)
+    private static void RowCaption(Transform panel, string name, string caption, string icon, float y)
     {
         MenuUi.Image(panel, name + " Icon", icon, UiRect.Anchors.Centre, new Vector2(-250f, y), new Vector2(52f, 52f));
-        MenuUi.Label(panel, name + " Caption", name.ToUpperInvariant(), 24f, UiRect.Anchors.Centre, new Vector2(-110f, y), new Vector2(200f, 34f),
+        MenuUi.Label(panel, name + " Caption", caption, 24f, UiRect.Anchors.Centre, new Vector2(-110f, y), new Vector2(200f, 34f),
             align: Engine.Rendering.TextAlignment.Left);
     }
 
@@ -93,6 +93,7 @@ public sealed class SettingPanel : GameBehaviour
     private void ToggleFullscreen()
     {
         var d = DesktopSettings.Current;
+        d.SyncWithWindow();
         d.SetFullscreen(!d.fullscreen);
         ShowSwitches();
     }
@@ -106,7 +107,8 @@ public sealed class SettingPanel : GameBehaviour
     private void ShowSwitches()
     {
         var d = DesktopSettings.Current;
-        fullscreenText.Text = d.fullscreen ? "ON" : "OFF";
-        shakeText.Text = d.screenShake switch { ScreenShakeLevel.Off => ShakeOff, ScreenShakeLevel.Reduced => ShakeReduced, _ => ShakeFull };
+        d.SyncWithWindow();
+        fullscreenText.Text = d.fullscreen ? MenuText.Get("menu_on", "ON") : MenuText.Get("menu_off", "OFF");
+        shakeText.Text = d.screenShake switch { ScreenShakeLevel.Off => MenuText.Get("menu_off", ShakeOff), ScreenShakeLevel.Reduced => MenuText.Get("menu_shake_reduced", ShakeReduced), _ => MenuText.Get("menu_shake_full", ShakeFull) };
     }
 }

@@ -21,7 +21,7 @@ public sealed class ButtonSelectDifficulty : GameBehaviour
         var size = new Vector2(180f, 72f);
         var hl = MenuUi.Image(parent, d + " Highlight", "button_gold", UiRect.Anchors.Centre, position + new Vector2(0f, -2f), size + new Vector2(18f, 18f));
         hl.Type = UiImageType.Sliced;
-        var button = MenuUi.Button(parent, d.ToString(), sprite, d.ToString().ToUpperInvariant(), () => info.PressDifficulty(d),
+        var button = MenuUi.Button(parent, d.ToString(), sprite, MenuText.Get(d.ToString(), d.ToString()).ToUpperInvariant(), () => info.PressDifficulty(d),
             UiRect.Anchors.Centre, position, size, "icon_skull", 24f);
         var b = button.GameObject.AddComponent<ButtonSelectDifficulty>();
         b.difficulty = d;

@@ -45,7 +45,7 @@ public sealed partial class StageInformation : GameBehaviour
         foreach (var b in difficulties)
             b.Show(state.IsLocked(b.difficulty), state.IsTicked(b.difficulty), b.difficulty == state.selectingDifficulty);
         var rewards = state.Rewards();
-        rewardCaption.Text = MapUtils.IsStagePassed(state.stageId, state.selectingDifficulty) ? RepeatCaption : FirstCaption;
+        rewardCaption.Text = MapUtils.IsStagePassed(state.stageId, state.selectingDifficulty) ? MenuText.Get("menu_replay_reward", RepeatCaption) : MenuText.Get("menu_first_rewards", FirstCaption);
         rewardCells.Fill(rewards);
         MenuUi.Show(btnStartEnable, state.CanStart);
         MenuUi.Show(btnStartDisable, !state.CanStart);

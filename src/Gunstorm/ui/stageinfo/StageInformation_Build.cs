@@ -31,19 +31,19 @@ public sealed partial class StageInformation
 
         var inner = MenuUi.Image(panel, "Rewards Back", "panel_inner", UiRect.Anchors.Centre, new Vector2(0f, -48f), new Vector2(620f, 150f));
         inner.Type = UiImageType.Sliced;
-        info.rewardCaption = MenuUi.Label(inner.Transform, "Caption", FirstCaption, 20f, UiRect.Anchors.Top, new Vector2(0f, -6f), new Vector2(400f, 26f),
+        info.rewardCaption = MenuUi.Label(inner.Transform, "Caption", MenuText.Get("menu_first_rewards", FirstCaption), 20f, UiRect.Anchors.Top, new Vector2(0f, -6f), new Vector2(400f, 26f),
             color: MenuUi.Gold);
         info.rewardCaption.Rect.Pivot = new Vector2(0.5f, 1f);
         info.rewardCells = RewardRow.Create(inner.Transform, "Rewards", new Vector2(0f, -12f));
         info.rewardCells.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
 
         var bottom = UiRect.Anchors.Bottom;
-        info.btnStartEnable = MenuUi.Button(panel, "Play", "button_green", "PLAY", info.Play, bottom, new Vector2(0f, 30f), new Vector2(280f, 84f), "icon_play", 36f);
+        info.btnStartEnable = MenuUi.Button(panel, "Play", "button_green", MenuText.Get("menu_play", "PLAY"), info.Play, bottom, new Vector2(0f, 30f), new Vector2(280f, 84f), "icon_play", 36f);
         info.btnStartEnable.Rect.Pivot = new Vector2(0.5f, 0f);
         info.btnStartDisable = MenuUi.Image(panel, "Play Locked", "button_grey", bottom, new Vector2(0f, 30f), new Vector2(280f, 84f), pivot: new Vector2(0.5f, 0f));
         info.btnStartDisable.Type = UiImageType.Sliced;
         MenuUi.Image(info.btnStartDisable.Transform, "Lock", "icon_lock", UiRect.Anchors.Left, new Vector2(18f, 5f), new Vector2(46f, 46f), pivot: new Vector2(0f, 0.5f));
-        MenuUi.Label(info.btnStartDisable.Transform, "Caption", "LOCKED", 32f, UiRect.Anchors.Centre, new Vector2(20f, 5f), new Vector2(200f, 44f));
+        MenuUi.Label(info.btnStartDisable.Transform, "Caption", MenuText.Get("menu_locked", "LOCKED"), 32f, UiRect.Anchors.Centre, new Vector2(20f, 5f), new Vector2(200f, 44f));
         popup.Closed += () => info.state.Close();
         return info;
     }

@@ -18,9 +18,9 @@ public sealed partial class MapChooser
     /// </summary>
     public static readonly Vector2[][] Trails =
     {
-        new Vector2[] { new(0.07f, 0.40f), new(0.19f, 0.62f), new(0.31f, 0.42f), new(0.43f, 0.28f), new(0.55f, 0.50f), new(0.66f, 0.70f), new(0.79f, 0.52f), new(0.92f, 0.34f) },
-        new Vector2[] { new(0.07f, 0.62f), new(0.19f, 0.44f), new(0.31f, 0.56f), new(0.43f, 0.40f), new(0.55f, 0.54f), new(0.67f, 0.40f), new(0.80f, 0.58f), new(0.92f, 0.44f) },
-        new Vector2[] { new(0.07f, 0.50f), new(0.18f, 0.32f), new(0.30f, 0.50f), new(0.41f, 0.70f), new(0.54f, 0.56f), new(0.66f, 0.36f), new(0.79f, 0.50f), new(0.92f, 0.66f) },
+        new Vector2[] { new(0.07f, 0.40f), new(0.19f, 0.60f), new(0.31f, 0.42f), new(0.43f, 0.26f), new(0.54f, 0.46f), new(0.64f, 0.60f), new(0.78f, 0.46f), new(0.91f, 0.30f) },
+        new Vector2[] { new(0.08f, 0.40f), new(0.19f, 0.27f), new(0.31f, 0.40f), new(0.43f, 0.26f), new(0.55f, 0.40f), new(0.67f, 0.27f), new(0.79f, 0.41f), new(0.91f, 0.28f) },
+        new Vector2[] { new(0.07f, 0.46f), new(0.18f, 0.30f), new(0.30f, 0.44f), new(0.41f, 0.58f), new(0.53f, 0.46f), new(0.65f, 0.30f), new(0.78f, 0.42f), new(0.90f, 0.56f) },
     };
 
     public const int DotsBetweenStages = 4;
@@ -88,11 +88,10 @@ public sealed partial class MapChooser
         chooser.pageMap = new UiImage[Pages.Length];
         for (int i = 0; i < Pages.Length; i++)
             chooser.pageMap[i] = MenuUi.Image(root, "Page Dot " + i, "dot_off", UiRect.Anchors.Top, new Vector2((i - 1) * 28f, -90f), new Vector2(20f, 20f));
-        var backButton = MenuUi.Button(root, "Back", "button_red", "BACK", back, UiRect.Anchors.TopLeft, new Vector2(16f, -14f), new Vector2(150f, 58f));
+        var backButton = MenuUi.Button(root, "Back", "button_red", MenuText.Get("menu_back", "BACK"), back, UiRect.Anchors.TopLeft, new Vector2(16f, -14f), new Vector2(150f, 58f));
         backButton.Rect.Pivot = new Vector2(0f, 1f);
-        chooser.btnPreviousMap = MenuUi.IconButton(root, "Previous", "button_round", chooser.PreviousMap, UiRect.Anchors.BottomLeft, new Vector2(70f, 16f), 80f, "icon_arrow");
+        chooser.btnPreviousMap = MenuUi.IconButton(root, "Previous", "button_round", chooser.PreviousMap, UiRect.Anchors.BottomLeft, new Vector2(70f, 16f), 80f, "icon_arrow_left");
         chooser.btnPreviousMap.Rect.Pivot = new Vector2(0f, 0f);
-        chooser.btnPreviousMap.Transform.Find("Icon")!.LocalScale = new Vector3(-1f, 1f, 1f);
         chooser.btnNextMap = MenuUi.IconButton(root, "Next", "button_round", chooser.NextMap, UiRect.Anchors.BottomRight, new Vector2(-70f, 16f), 80f, "icon_arrow");
         chooser.btnNextMap.Rect.Pivot = new Vector2(1f, 0f);
     }

@@ -52,8 +52,8 @@ public sealed class AircraftTests
         f.Soldier(-15f);
         var at = new Vector3(overGround ? 0f : 30f, 4f, 0f);
         BaseAircraftEnemy plane = kind == "helicopter"
-            ? f.Spawn<EnemyHelicopter>(EnemyTemplates.Helicopter, 100, at)
-            : f.Spawn<EnemyBomber>(EnemyTemplates.Bomber, 101, at);
+            ? f.Spawn<EnemyHelicopter>(100, at)
+            : f.Spawn<EnemyBomber>(101, at);
         f.camera.Transform.Position = new Vector3(at.X, 2f, CameraFollow.CameraZ);
         f.Host.Step();
 
@@ -77,7 +77,7 @@ public sealed class AircraftTests
     {
         using var f = new MachinesFixture();
         float right = f.camera.right!.Position.X, left = f.camera.left!.Position.X;
-        var bomber = Gunstorm.Engine.EngineObject.Instantiate(EnemyTemplates.Bomber).GetComponent<EnemyBomber>()!;
+        var bomber = MachinesFixture.Make<EnemyBomber>(EnemyIds.Bomber);
         bomber.isFromLeft = fromLeft;
         bomber.Active(101, 1, new Vector3(fromLeft ? right + 1f : left - 1f, 4f, 0f));
 
@@ -87,5 +87,39 @@ public sealed class AircraftTests
         if (fromLeft) Assert.InRange(x - 2f - right, 0f, 0.2f);
         else Assert.InRange(left - (x + 2f), 0f, 0.2f);
         Assert.Empty(f.kills);
+    }
+
+    [Fact]
+    public void The_helicopter_flies_to_a_patrol_point_hovers_ready_a_second_later_fires_then_tilts_and_flies_on()
+    {
+        using var f = new MachinesFixture();
+        var soldier = f.Soldier(0f);
+        var a = new Gunstorm.Engine.GameObject("Patrol A").Transform;
+        a.Position = new Vector3(-3f, 4f, 0f);
+        var b = new Gunstorm.Engine.GameObject("Patrol B").Transform;
+        b.Position = new Vector3(3f, 4.5f, 0f);
+        f.camera.patrolPoints = new[] { a, b };
+        var heli = f.Spawn<EnemyHelicopter>(EnemyIds.Helicopter, new Vector3(9f, 4f, 0f));
+        heli.GetNextDestination();
+        heli.SetTarget(soldier);
+        Assert.Equal(b.Position, heli.destinationMove);
+
+        Assert.True(f.Host.StepUntil(() => !heli.isMovingToDestination, 60 * 10));
+        Assert.Equal(new Vector2(3f, 4.5f), new Vector2(heli.Transform.Position.X, heli.Transform.Position.Y));
+        Assert.Equal(0f, heli.lastTimeAttack);
+        f.Host.StepSeconds(0.9f);
+        Assert.False(heli.isReadyAttack);
+        f.Host.StepSeconds(0.2f);
+        Assert.True(heli.isReadyAttack);
+
+        Assert.True(f.Host.StepUntil(() => heli.lastTimeAttack > 0f, 60 * 5));
+        Assert.False(heli.isMovingToDestination);
+        Assert.True(f.Host.StepUntil(() => heli.isMovingToDestination, 60 * 8));
+        Assert.Equal(a.Position, heli.destinationMove);
+        Assert.False(heli.isReadyAttack);
+        var tilt = heli.skeletonAnimation!.Transform.LocalRotation;
+        float degrees = 2f * MathF.Atan2(tilt.Z, tilt.W) * 180f / MathF.PI;
+        Assert.Equal(heli.IsFacingRight ? -15f : 15f, degrees, 2);
+        Assert.False(heli.isEffectMeleeWeapon);
     }
 }

@@ -16,7 +16,7 @@ public sealed class BeastTests : IDisposable
     public void The_monkey_closes_in_and_each_swing_strikes_the_soldier_once(int colliders)
     {
         var soldier = _f.Soldier(0f, colliders);
-        var monkey = _f.Spawn<EnemyMonkey>(EnemyTemplates.Monkey, 8, new Vector3(4.5f, 0.05f, 0f));
+        var monkey = _f.Spawn<EnemyMonkey>(8, new Vector3(4.5f, 0.05f, 0f));
         var swings = new List<float>();
         float last = 0f;
 
@@ -38,7 +38,7 @@ public sealed class BeastTests : IDisposable
     {
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData("1.1", Difficulty.Normal);
-        var monkey = Gunstorm.Engine.EngineObject.Instantiate(EnemyTemplates.Monkey).GetComponent<EnemyMonkey>()!;
+        var monkey = MachinesFixture.Make<EnemyMonkey>(EnemyIds.Monkey);
 
         monkey.Active(new EnemySpawnData { id = 8, position = new Vector2(2f, 0.05f), isCanMove = false, isCanJump = false });
 
@@ -50,14 +50,14 @@ public sealed class BeastTests : IDisposable
     [Fact]
     public void The_spider_reach_is_its_template_circle_every_time_it_comes_back_from_the_pool()
     {
-        var spider = _f.Spawn<EnemySpider>(EnemyTemplates.Spider, 12, new Vector3(3f, 0.05f, 0f));
+        var spider = _f.Spawn<EnemySpider>(EnemyIds.Spider, new Vector3(3f, 0.05f, 0f));
         float template = spider.nearSensor!.col!.Radius;
         for (int i = 0; i < 4; i++)
         {
             spider.Deactive();
             var again = PoolingController.Instance.poolEnemySpider.New()!;
             Assert.Same(spider, again);
-            again.Active(12, 1, new Vector3(3f, 0.05f, 0f));
+            again.Active(EnemyIds.Spider, 1, new Vector3(3f, 0.05f, 0f));
             Assert.Equal(template, spider.closeUpRange);
             Assert.Equal(template, spider.nearSensor.col.Radius);
         }
@@ -70,7 +70,7 @@ public sealed class BeastTests : IDisposable
     {
         _f.Soldier(0f);
         if (wall) _f.world.Wall(1.5f);
-        var spider = _f.Spawn<EnemySpider>(EnemyTemplates.Spider, 12, new Vector3(5f, 0.05f, 0f));
+        var spider = _f.Spawn<EnemySpider>(EnemyIds.Spider, new Vector3(5f, 0.05f, 0f));
 
         _f.Host.StepSeconds(4f);
 

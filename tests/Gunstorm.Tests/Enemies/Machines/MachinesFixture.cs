@@ -33,12 +33,14 @@ public sealed class MachinesFixture : IDisposable
 
     public float CameraBottom => camera.bottom!.Position.Y;
 
-    /// <summary>A unit of the kind of <paramref name="template"/> at <paramref name="position"/>, level 1.</summary>
-    public T Spawn<T>(Prefab template, int id, Vector3 position) where T : BaseEnemy
+    /// <summary>A unit of kind <paramref name="id"/> at <paramref name="position"/>, level 1, from the kind's pool or template.</summary>
+    public T Spawn<T>(int id, Vector3 position) where T : BaseEnemy => (T)EnemyTemplates.Spawn(id, 1, position)!;
+
+    /// <summary>A fresh unit of kind <paramref name="id"/>, not yet in play.</summary>
+    public static T Make<T>(int id) where T : BaseEnemy
     {
-        var unit = EngineObject.Instantiate(template).GetComponent<T>()!;
-        unit.Active(id, 1, position);
-        return unit;
+        var template = EnemyTemplates.GetTemplate(id)!;
+        return (T)template.GetFromPool(template);
     }
 
     /// <summary>The soldier as a unit that counts the hits it takes; <paramref name="colliders"/> solid shapes on the player layer.</summary>

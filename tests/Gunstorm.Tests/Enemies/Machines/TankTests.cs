@@ -11,8 +11,8 @@ public sealed class TankTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     private BaseTankEnemy Tank(int id, float x) => id == (int)SurvivalEnemy.Tank
-        ? _f.Spawn<EnemyTank>(EnemyTemplates.Tank, id, new Vector3(x, 0.05f, 0f))
-        : _f.Spawn<EnemyTankCannon>(EnemyTemplates.TankCannon, id, new Vector3(x, 0.05f, 0f));
+        ? _f.Spawn<EnemyTank>(id, new Vector3(x, 0.05f, 0f))
+        : _f.Spawn<EnemyTankCannon>(id, new Vector3(x, 0.05f, 0f));
 
     [Theory]
     // kind, weapon of the killing hit (null: a plain damage number), KillTankByGrenade expected

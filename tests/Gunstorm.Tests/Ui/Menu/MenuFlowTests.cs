@@ -31,6 +31,15 @@ public sealed class MenuFlowTests
         boot.Host.Step(3);
     }
 
+    /// <summary>The confirm press of a keyboard (Enter) or a pad (A).</summary>
+    private static void Confirm(BootScope boot, ScriptedInputDevice input, bool pad)
+    {
+        if (!pad) { Tap(boot, input, Key.Enter); return; }
+        int f = boot.Host.Context.Time.FrameCount;
+        input.PadDown(GamepadButton.A, f + 1).PadUp(GamepadButton.A, f + 2);
+        boot.Host.Step(3);
+    }
+
     private static MainMenu Menu => EngineObject.FindObjectOfType<MainMenu>()!;
 
     [Fact]
@@ -49,20 +58,22 @@ public sealed class MenuFlowTests
         Assert.False(boot.Host.Context.Application.QuitRequested);
     }
 
-    [Fact]
-    public void By_keys_alone_the_player_reaches_stage_1_1_and_plays_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void By_keys_or_pad_alone_the_player_reaches_stage_1_1_and_plays_it(bool pad)
     {
         var (boot, input) = AtMenu();
         using var _ = boot;
 
-        Tap(boot, input, Key.Enter);   // Campaign has the focus
+        Confirm(boot, input, pad);   // Campaign has the focus
         Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
-        Tap(boot, input, Key.Enter);   // the current stage has it on the map
+        Confirm(boot, input, pad);   // the current stage has it on the map
         var info = Menu.mapChooser.stageInfoController;
         Assert.True(info.popup.IsOpen);
         Assert.Equal("1.1", info.stageId);
 
-        Tap(boot, input, Key.Enter);   // Play
+        Confirm(boot, input, pad);   // Play
         Assert.Equal(("1.1", Difficulty.Normal), (GameData.currentStage.id, GameData.currentStage.difficulty));
         Assert.Equal(StaticValue.SCENE_GAME_PLAY, Loading.nextScene);
         Assert.True(LoadingLayer.Instance!.loading.IsLoading);
@@ -122,5 +133,64 @@ public sealed class MenuFlowTests
         Assert.True(Popup.Instance.toast.IsShowing);
         Assert.Equal("COMPLETE PREVIOUS DIFFICULTY TO UNLOCK", Popup.Instance.toast.Label.Text);
         Assert.Equal(Difficulty.Normal, info.state.selectingDifficulty);
+    }
+
+    [Fact]
+    public void A_mouse_click_on_campaign_opens_the_map()
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+        Input.Manager.Canvas.WindowSize = new System.Numerics.Vector2(1280, 720);
+        int f = boot.Host.Context.Time.FrameCount;
+        // The Campaign button sits right of centre under the title (layout y up, window y down).
+        input.PointerAt(new System.Numerics.Vector2(820, 380), f + 1).PointerDown(PointerButton.Left, f + 2).PointerUp(PointerButton.Left, f + 4);
+        boot.Host.Step(6);
+
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Coins_received_in_the_menu_count_up_with_a_green_floating_text()
+    {
+        var (boot, _) = AtMenu();
+        using var __ = boot;
+
+        GameData.playerResources.ReceiveCoin(1500);
+        boot.Host.Step(2);
+
+        var header = Menu.header;
+        Assert.Equal("6,500", header.coin.Text);
+        var floating = header.changeParent.GetComponentsInChildren<ResourcesChangeText>(includeInactive: false);
+        Assert.Contains(floating, t => t.content.Text == "+1,500" && t.content.Color.Equals(MenuUi.Gain));
+    }
+
+    [Fact]
+    public void A_ready_box_claimed_on_the_map_pays_and_shows_the_reward_popup()
+    {
+        var (boot, _) = AtMenu(b => b.Files.AddText(StaticValue.PATH_JSON_STATIC_CAMPAIGN_BOX_REWARD_DATA + ".json",
+            "[{\"map\":1,\"rewards\":{\"0\":[{\"type\":1,\"value\":20}]}}]"));
+        using var __ = boot;
+        foreach (var id in new[] { "1.1", "1.2" })
+            foreach (var d in Enum.GetValues<Difficulty>()) MapUtils.UnlockCampaignProgress(new StageData(id, d));
+        Menu.ShowCampaign();
+        boot.Host.Step(2);
+        var map = Menu.mapChooser;
+        map.PreviousMap();   // map 1 is complete in this small table, so the map opened on map 2
+        int gems = GameData.playerResources.gem;
+
+        Assert.Equal(BoxState.Normal, map.boxes[0].State);   // 6 stars: not yet
+        MapUtils.UnlockCampaignProgress(new StageData("1.3", Difficulty.Normal));
+        MapUtils.UnlockCampaignProgress(new StageData("1.3", Difficulty.Hard));
+        map.UpdateWorldMapInformation();
+        Assert.Equal(BoxState.Ready, map.boxes[0].State);
+
+        map.boxes[0].Claim();
+        boot.Host.Step(2);
+
+        Assert.Equal(gems + 20, GameData.playerResources.gem);
+        Assert.True(Popup.Instance.rewardPopup.IsOpen);
+        Assert.Equal(BoxState.Opened, map.boxes[0].State);
+        Assert.Equal(CampaignBoxReward.opened, map.boxes[0].Animation);
+        Assert.False(map.boxes[0].button.Interactable);
     }
 }

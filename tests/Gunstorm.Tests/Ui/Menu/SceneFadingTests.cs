@@ -41,3 +41,26 @@ public sealed class SceneFadingTests
         Assert.False(fader.isFading);
     }
 }
+
+/// <summary>The pop-up layer is made once and outlives the scene it was made in.</summary>
+[Collection(nameof(GameData))]
+public sealed class PopupLayerLifetimeTests
+{
+    [Fact]
+    public void The_popup_layer_survives_a_scene_change_and_a_second_one_removes_itself()
+    {
+        using var engine = new EngineScope();
+        engine.Load("A");
+        var first = Popup.Instance;
+        engine.Load("B");
+        engine.Host.Step();
+
+        Assert.True(first.IsAlive);
+        Assert.Same(first, Popup.Instance);
+
+        var copy = new Gunstorm.Engine.GameObject("Copy").AddComponent<Popup>();
+        engine.Host.Step();
+        Assert.False(copy.IsAlive);
+        Assert.Same(first, Popup.Live);
+    }
+}

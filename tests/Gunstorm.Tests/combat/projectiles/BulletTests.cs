@@ -140,4 +140,44 @@ public sealed class BulletTests : IDisposable
         Assert.All(targets, t => Assert.Equal(88f, t.stats.hp, 3));
         Assert.Equal(10f, hit.damage);
     }
+
+    [Fact]
+    public void A_round_keeps_the_hit_it_left_with_when_the_shooter_reuses_his_record_for_the_next_shot()
+    {
+        // The soldier writes every shot into one record; the round in flight must not change with it.
+        var record = _fight.Hit(10f);
+        record.isCritical = true;
+        var point = new GameObject("Release").Transform;
+        var first = new GameObject("First").AddComponent<BulletUzi>();
+        first.Active(record, point, 0f, null);
+        record.Set(_fight.Shooter, 3f, 0f, false, WeaponType.SpecialGun, 104);
+        var second = new GameObject("Second").AddComponent<BulletUzi>();
+        second.Active(record, point, 0f, null);
+
+        Assert.Equal((10f, true, WeaponType.NormalGun), (first.attackData!.damage, first.attackData.isCritical, first.attackData.weapon));
+        Assert.Equal((3f, false, 104), (second.attackData!.damage, second.attackData.isCritical, second.attackData.weaponId));
+        var target = _fight.Target(100f);
+        first.OnContact(FightScope.ColliderOf(target));
+        Assert.Equal(90f, target.stats.hp, 3);
+    }
+
+    [Theory]
+    // layer of what the round touches, root tag, player round?, passes through?
+    [InlineData("Bullet Rambo", "Untagged", true, true)]      // the five rounds of a spread leave from one point
+    [InlineData("Bullet Enemy", "Untagged", true, true)]
+    [InlineData("Enemy Sensor", "Enemy", true, true)]
+    [InlineData("Item", "Untagged", true, true)]
+    [InlineData("Player", "Player", true, true)]              // the soldier's rounds never end on the soldier
+    [InlineData("Player", "Player", false, false)]            // an enemy round does
+    [InlineData("Body Enemy", "Enemy", true, false)]
+    [InlineData("Ground", "Untagged", true, false)]
+    [InlineData("Obstacle", "Untagged", false, false)]
+    public void A_round_flies_through_rounds_sensors_pickups_and_its_own_shooter_and_ends_on_anything_else(
+        string layer, string rootTag, bool playerRound, bool passes)
+    {
+        var root = new GameObject("Root") { Tag = rootTag };
+        var part = new GameObject("Part", root.Transform) { Layer = Gunstorm.Engine.Physics.Layers.NameToLayer(layer) };
+        var collider = part.AddComponent<Gunstorm.Engine.Physics.BoxCollider2D>();
+        Assert.Equal(passes, ContactRule.PassesThrough(playerRound, collider));
+    }
 }

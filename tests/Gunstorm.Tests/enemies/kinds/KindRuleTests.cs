@@ -164,4 +164,29 @@ public sealed class KindRuleTests : IDisposable
         Assert.True(_f.Host.StepUntil(() => _f.Soldier.stats.hp < hp, 600));
         Assert.True(e.IsTargetInCloseRange());
     }
+
+    [Fact]
+    public void A_player_round_crossing_an_enemy_sensor_circle_hurts_him_only_when_it_reaches_his_body()
+    {
+        var e = _f.Spawn<EnemyRifle>(EnemyIds.Rifle, 8f);
+        e.canMove = false;
+        var go = new GameObject("Round") { Layer = StaticValue.LAYER_BULLET_RAMBO };
+        go.AddComponent<Engine.Physics.Rigidbody2D>().BodyType = Engine.Physics.RigidbodyType2D.Kinematic;
+        var c = go.AddComponent<Engine.Physics.CircleCollider2D>();
+        c.Radius = 0.08f;
+        c.IsTrigger = true;
+        var round = go.AddComponent<BulletUzi>();
+        var from = new GameObject("Muzzle").Transform;
+        from.Position = new Vector3(_f.SoldierX + 1f, 0.8f, 0f);
+        round.Active(new AttackData(_f.Soldier, 5f), from, 8f, null);
+
+        float full = e.stats.hp;
+        while (round.GameObject.ActiveSelf && round.Transform.Position.X < e.Transform.Position.X - 0.5f)
+        {
+            _f.Host.Step();
+            Assert.Equal(full, e.stats.hp);
+        }
+        _f.Host.Step(3);
+        Assert.Equal(full - 5f, e.stats.hp);
+    }
 }

@@ -4,6 +4,7 @@ using Gunstorm.Tests.Core;
 namespace Gunstorm.Tests.Levels.Arena;
 
 /// <summary>The firing range built headless: the soldier lands and stands, the Uzi hurts a dummy, the weapon key cycles.</summary>
+[Collection("GameData")]
 public sealed class ArenaTests : IDisposable
 {
     private readonly EngineScope engine = new();

@@ -1,7 +1,8 @@
 namespace Gunstorm.Tests.Enemies.Kinds;
 
+/// <summary>Each kind, spawned four units in front of the real soldier, finds him and hurts him with its own weapon.</summary>
 [Collection("GameData")]
-public sealed class KindSmokeTests : IDisposable
+public sealed class KindFightTests : IDisposable
 {
     private readonly RangeFixture _f = new();
     public void Dispose() => _f.Dispose();
