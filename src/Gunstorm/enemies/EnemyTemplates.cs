@@ -47,6 +47,16 @@ public static partial class EnemyTemplates
         Resources.RegisterPrefab(string.Format(CultureInfo.InvariantCulture, ResourceFormat, id), build);
     }
 
+    /// <summary>The ids with a template, in no particular order.</summary>
+    public static IReadOnlyCollection<int> Ids
+    {
+        get
+        {
+            RegisterAll();
+            return Prefabs.Keys;
+        }
+    }
+
     public static bool Has(int id) => TemplateOf(id) != null;
 
     /// <summary>The registered template of a foot-soldier kind (or any kind registered here), else null.</summary>

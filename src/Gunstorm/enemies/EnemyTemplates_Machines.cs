@@ -22,6 +22,9 @@ public static partial class EnemyTemplates
         Register(EnemyIds.Bomber, "Bomber", BuildBomber);
     }
 
+    /// <summary>The spider's unit id (maps and survival spawn it by this number).</summary>
+    public const int SpiderId = 12;
+
     /// <summary>The template of a machine or beast kind id, or null when the id is not one of them.</summary>
     public static Prefab? MachineTemplate(int id)
     {

@@ -13,6 +13,6 @@ public static class MapEnemyTemplates
             var prefab = Resources.Load<Prefab>(string.Format(CultureInfo.InvariantCulture, EnemyTemplates.ResourceFormat, id));
             if (prefab != null) return prefab;
         }
-        return CampaignEnemyTemplates.Find(id);
+        return EnemyTemplates.TemplateOf(id);
     }
 }

@@ -46,7 +46,7 @@ public sealed class EnemyTemplateTests : IDisposable
     [InlineData(EnemyIds.Tank, typeof(EnemyTank))]
     public void Maps_and_campaign_stages_find_every_kind_by_id_through_one_table(int id, Type kind)
     {
-        foreach (var prefab in new[] { MapEnemyTemplates.Find(id), CampaignEnemyTemplates.Find(id), EnemyTemplates.TemplateOf(id) })
+        foreach (var prefab in new[] { MapEnemyTemplates.Find(id), EnemyTemplates.TemplateOf(id) })
         {
             Assert.NotNull(prefab);
             var go = Engine.EngineObject.Instantiate(prefab!);
