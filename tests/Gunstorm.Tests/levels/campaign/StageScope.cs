@@ -17,7 +17,7 @@ public sealed class StageScope : IDisposable
     };
 
     public StageScope(string stageId = "1.1", Difficulty difficulty = Difficulty.Normal, Action<StageScope>? beforeLoad = null,
-        Func<Scene, IStageHud?>? hud = null)
+        Func<Scene, IStageHud?>? hud = null, bool shippedMap = false)
     {
         GameData.ResetAll();
         Engine = new EngineScope();
@@ -26,8 +26,10 @@ public sealed class StageScope : IDisposable
         Login.LoadPlayerData();
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(stageId, difficulty);
-        CampaignMaps.Register(stageId, id => Yard = YardMap.Create(id));
+        // The training yard stands in for the stage unless the stage's shipped map is asked for.
+        if (!shippedMap) CampaignMaps.Register(stageId, id => Yard = YardMap.Create(id));
         GamePlayScene.Register(Engine.Host.Context);
+        if (shippedMap) StageMaps.Install();
         GamePlayScene.hudFactory = hud;   // none by default: the flow takes the booster selection as done
         beforeLoad?.Invoke(this);
         Engine.Scenes.LoadSceneNow(GamePlayScene.Name);
