@@ -17,6 +17,8 @@ public sealed partial class Autopilot : GameBehaviour
     public const float CreepStick = 0.3f;
     /// <summary>Closer than this the bot backs away for <see cref="BackOffTime"/> seconds before it turns to fire again.</summary>
     public const float TooClose = 1.1f, BackOffTime = 0.4f;
+    /// <summary>Seconds of fire that leave the threat unhurt before the bot rushes it, and how long the rush lasts.</summary>
+    public const float StallTime = 2f, RushTime = 0.8f;
     public const float GroupRadius = 2.5f;
     public const int GroupSize = 3;
     public const float ProbeAhead = 0.4f, ProbeDown = 2.2f, ProbeHeight = 0.5f, WallProbe = 0.8f;
@@ -45,7 +47,26 @@ public sealed partial class Autopilot : GameBehaviour
     private bool switchedToSpecial;
     private float stuckTimer, lastX;
     private float dropChase;
-    private float backOff;
+    private float backOff, rush;
+    private BaseUnit? watched;
+    private float watchedHp, unhurtFor;
+
+    /// <summary>How long the current threat has taken no damage while the bot faced it.</summary>
+    private float NoDamageFor(BaseUnit threat)
+    {
+        float hp = threat.stats.hp;
+        if (threat != watched || hp < watchedHp - 0.01f)
+        {
+            watched = threat;
+            watchedHp = hp;
+            unhurtFor = 0f;
+            return 0f;
+        }
+        unhurtFor += Time.DeltaTime;
+        if (unhurtFor <= StallTime) return unhurtFor;
+        unhurtFor = 0f;
+        return StallTime + 1f;
+    }
 
     /// <summary>Registers the device with the input system; run once the scene exists.</summary>
     public static Autopilot Install(bool acceptRevive)
@@ -131,6 +152,14 @@ public sealed partial class Autopilot : GameBehaviour
             {
                 backOff -= Time.DeltaTime;
                 move = -toward;
+            }
+            // Firing without hurting it (something in the way, a lip, a ditch): rush it with a jump for a moment.
+            if (NoDamageFor(threat) > StallTime) rush = RushTime;
+            if (rush > 0f)
+            {
+                rush -= Time.DeltaTime;
+                move = toward;
+                if (soldier.isGrounded) device.TapJump();
             }
             if (dy > HighThreat)
             {
