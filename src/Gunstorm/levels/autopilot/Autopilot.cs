@@ -20,7 +20,8 @@ public sealed partial class Autopilot : GameBehaviour
     /// <summary>Seconds of fire that leave the threat unhurt before the bot rushes it, and how long the rush lasts.</summary>
     public const float StallTime = 2f, RushTime = 0.8f;
     public const float GroupRadius = 2.5f;
-    public const int GroupSize = 3;
+    public const int GroupSize = 2;
+    public const float GrenadeRange = 5f;
     public const float ProbeAhead = 0.4f, ProbeDown = 2.2f, ProbeHeight = 0.5f, WallProbe = 0.8f;
     /// <summary>A threat standing this much higher than the soldier is above his gun line.</summary>
     public const float HighThreat = 1f;
@@ -176,7 +177,9 @@ public sealed partial class Autopilot : GameBehaviour
                 move = toward;
                 if (!soldier.isGrounded && MathF.Abs(dx) < OverheadReach) device.vertical = -1f;
             }
-            if (groupAhead >= GroupSize && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
+            // Grenades go into a group, or onto an armoured machine in throwing range.
+            bool armour = threat is EnemyTank or EnemyTankCannon && MathF.Abs(dx) < GrenadeRange;
+            if ((groupAhead >= GroupSize || armour) && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
         }
 
         else if (dropChase < DropChaseLimit && NearestDrop(p, out float dropX) && MathF.Abs(dropX - p.X) > DropReach)
