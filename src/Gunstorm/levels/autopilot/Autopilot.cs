@@ -22,6 +22,8 @@ public sealed partial class Autopilot : GameBehaviour
     public const float GroupRadius = 2.5f;
     public const int GroupSize = 2;
     public const float GrenadeRange = 5f;
+    /// <summary>How far the bot stays from a tank while it shoots it.</summary>
+    public const float TankDistance = 4.5f;
     public const float ProbeAhead = 0.4f, ProbeDown = 2.2f, ProbeHeight = 0.5f, WallProbe = 0.8f;
     /// <summary>A threat standing this much higher than the soldier is above his gun line.</summary>
     public const float HighThreat = 1f;
@@ -49,6 +51,7 @@ public sealed partial class Autopilot : GameBehaviour
     private float stuckTimer, lastX;
     private float dropChase;
     private float backOff, rush;
+    private bool rushAway = true;
     private BaseUnit? watched;
     private float watchedHp, unhurtFor;
 
@@ -155,11 +158,16 @@ public sealed partial class Autopilot : GameBehaviour
                 move = -toward;
             }
             // Firing without hurting it (something in the way, a lip, a ditch): rush it with a jump for a moment.
-            if (NoDamageFor(threat) > StallTime) rush = RushTime;
+            // Every other rush goes the other way: out of a corner, off a wreck, round whatever blocks the shots.
+            if (NoDamageFor(threat) > StallTime)
+            {
+                rush = RushTime;
+                rushAway = !rushAway;
+            }
             if (rush > 0f)
             {
                 rush -= Time.DeltaTime;
-                move = toward;
+                move = rushAway ? -toward : toward;
                 if (soldier.isGrounded) device.TapJump();
             }
             if (dy > HighThreat)
@@ -177,8 +185,11 @@ public sealed partial class Autopilot : GameBehaviour
                 move = toward;
                 if (!soldier.isGrounded && MathF.Abs(dx) < OverheadReach) device.vertical = -1f;
             }
+            // An armoured machine: keep hopping over its shells while firing.
+            bool armoured = threat is BaseTankEnemy;
+            if (armoured && soldier.isGrounded && MathF.Abs(dx) < TankDistance) device.TapJump();
             // Grenades go into a group, or onto an armoured machine in throwing range.
-            bool armour = threat is EnemyTank or EnemyTankCannon && MathF.Abs(dx) < GrenadeRange;
+            bool armour = armoured && MathF.Abs(dx) < GrenadeRange;
             if ((groupAhead >= GroupSize || armour) && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
         }
 
