@@ -31,6 +31,7 @@ public sealed partial class Autopilot : GameBehaviour
     public const float LowThreat = 0.6f;
     public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
+    public const float UseHpBoosterBelow = 0.3f;
     /// <summary>Drops this near are walked to when nothing threatens; closer than the reach counts as picked up.</summary>
     public const float DropRadius = 4f, DropReach = 0.4f;
     /// <summary>Seconds of walking after drops before the bot gives up on them and moves on; the allowance comes back slowly.</summary>
@@ -97,7 +98,10 @@ public sealed partial class Autopilot : GameBehaviour
         var ui = UIController.Current;
         if (campaign != null && campaign.State == StageState.BoosterSelection && ui != null && ui.hudSelectBooster.IsOpen)
         {
-            // The booster panel's start button, as a player presses it.
+            // Take the health booster along when the player owns one, then the panel's start button, as a player does.
+            var hpCard = ui.hudSelectBooster.Card(BoosterType.Hp);
+            if (hpCard != null && hpCard.remainingQuantity > 0 && GameData.selectingBoosters != null
+                && !GameData.selectingBoosters.Contains(BoosterType.Hp)) hpCard.Select();
             ui.hudSelectBooster.ClosePowerUpAndStartGame();
             return;
         }
@@ -135,6 +139,7 @@ public sealed partial class Autopilot : GameBehaviour
 
     private void Drive(Rambo soldier)
     {
+        var ui = UIController.Current;
         var p = soldier.Transform.Position;
         var threat = NearestThreat(p, out int groupAhead);
         float move = 1f;
@@ -206,6 +211,9 @@ public sealed partial class Autopilot : GameBehaviour
             device.TapSwitchGun();
             switchedToSpecial = true;
         }
+
+        // Low on health: the HUD's health booster button (it does nothing when none was taken along).
+        if (soldier.HpPercent < UseHpBoosterBelow && ui != null && ui.totalBoosterHP > 0) ui.UseBoosterHP();
 
         device.horizontal = move;
         lastMove = move;
