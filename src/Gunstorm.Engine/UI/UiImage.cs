@@ -61,7 +61,8 @@ public sealed class UiImage : UiGraphic
         var sprite = Sprite;
         if (sprite == null)
         {
-            DrawFlat(ctx.List, rect, color);
+            DrawFlat(ctx.List, rect, Clamped(color), Blend);
+            if (HasGlow(color, out var flatGlow)) DrawFlat(ctx.List, rect, flatGlow, BlendMode.Additive);
             return;
         }
 
@@ -75,7 +76,7 @@ public sealed class UiImage : UiGraphic
 
         var p = _painter;
         p.Sprite = sprite;
-        p.Color = color;
+        p.Color = Clamped(color);
         p.Blend = Blend;
         p.DrawMode = Type switch { UiImageType.Sliced => SpriteDrawMode.Sliced, UiImageType.Tiled => SpriteDrawMode.Tiled, _ => SpriteDrawMode.Simple };
         bool fillHere = Type == UiImageType.Simple;
@@ -91,7 +92,14 @@ public sealed class UiImage : UiGraphic
         float ky = ReferencePixelsPerUnit * PixelScale * MathF.Abs(scale.Y);
         if (kx <= 0f || ky <= 0f) return;
         var m = new Matrix4x4 { M11 = kx, M22 = ky, M33 = 1f, M44 = 1f, M41 = rect.X, M42 = rect.Y };
-        p.DrawInto(ctx.List, new LocalToWorld(m), 0f, 0f, rect.Width / kx, rect.Height / ky);
+        var place = new LocalToWorld(m);
+        p.DrawInto(ctx.List, place, 0f, 0f, rect.Width / kx, rect.Height / ky);
+        if (HasGlow(color, out var glow))
+        {
+            p.Color = glow;
+            p.Blend = BlendMode.Additive;
+            p.DrawInto(ctx.List, place, 0f, 0f, rect.Width / kx, rect.Height / ky);
+        }
     }
 
     private RectangleF ShrinkForFill(RectangleF r)
@@ -117,7 +125,19 @@ public sealed class UiImage : UiGraphic
         return r with { Y = r.Y + (r.Height - h) * 0.5f, Height = h };
     }
 
-    private void DrawFlat(IDrawList list, RectangleF r, Color c)
+    private static Color Clamped(Color c) => new(MathF.Min(c.R, 1f), MathF.Min(c.G, 1f), MathF.Min(c.B, 1f), c.A);
+
+    /// <summary>
+    /// A colour above 1 (a hover tint that brightens) cannot be had by multiplying; the part above 1 is added
+    /// in a second, additive pass of the same picture.
+    /// </summary>
+    private static bool HasGlow(Color c, out Color glow)
+    {
+        glow = new Color(MathF.Max(c.R - 1f, 0f), MathF.Max(c.G - 1f, 0f), MathF.Max(c.B - 1f, 0f), c.A);
+        return glow.R > 0f || glow.G > 0f || glow.B > 0f;
+    }
+
+    private void DrawFlat(IDrawList list, RectangleF r, Color c, BlendMode blend)
     {
         if (FillMethod is FillMethod.Horizontal or FillMethod.Vertical) r = ShrinkForFill(r);
         if (r.Width <= 0f || r.Height <= 0f) return;
@@ -128,6 +148,6 @@ public sealed class UiImage : UiGraphic
             TopRight = new QuadVertex(new Vector2(r.Right, r.Bottom), new Vector2(1f, 0f), c),
             TopLeft = new QuadVertex(new Vector2(r.X, r.Bottom), new Vector2(0f, 0f), c),
         };
-        list.Quad(Texture.White, q, Blend);
+        list.Quad(Texture.White, q, blend);
     }
 }

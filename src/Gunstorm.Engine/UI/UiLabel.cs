@@ -32,6 +32,9 @@ public sealed class UiLabel : UiGraphic
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public TextVerticalAlignment VerticalAlignment { get; set; } = TextVerticalAlignment.Middle;
     public bool Wrap { get; set; }
+
+    /// <summary>Shrinks the text (never grows it) so its widest line fits the box (long translated titles).</summary>
+    public bool ShrinkToFit { get; set; }
     public bool UpperCase { get; set; }
     public bool RichText { get; set; } = true;
     public Color OutlineColor { get; set; } = Color.Black;
@@ -112,6 +115,11 @@ public sealed class UiLabel : UiGraphic
         float sy = MathF.Abs(Rect.CanvasScale.Y);
         float size = FontSize * sy;
         if (size <= 0f) return;
+        if (ShrinkToFit)
+        {
+            float wide = PreferredWidth, room = Rect.Size.X;
+            if (wide > room && room > 0f) size *= room / wide;
+        }
         float x = Alignment switch { TextAlignment.Left => r.X, TextAlignment.Right => r.Right, _ => r.X + r.Width * 0.5f };
         float y = VerticalAlignment switch { TextVerticalAlignment.Top => r.Bottom, TextVerticalAlignment.Bottom => r.Y, _ => r.Y + r.Height * 0.5f };
         var outline = OutlineColor;

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Gunstorm.Engine.UI;
 
 /// <summary>
-/// A vertical list that makes row views only for the rows in sight (plus one on each side) and reuses them
+/// A list (top to bottom, or left to right when <see cref="Horizontal"/>) that makes row views only for the rows in sight (plus one on each side) and reuses them
 /// as the list scrolls, so a list of hundreds costs a screenful of objects. Rows may have their own heights.
 /// It scrolls by dragging (also when the drag starts on a button in a row, which then does not click), by
 /// the wheel, and follows the keyboard focus so a focused row is always fully in view. It clips its rows to
 /// its box. <see cref="Reload"/> rebuilds from the source and goes back to the top; <see cref="RefreshVisible"/>
-/// fills the rows in sight again after their data changed.
+/// fills the rows in sight again after their data changed, where the list is.
 /// </summary>
 public sealed partial class UiScrollList : UiElement, IUiScrollHandler
 {
@@ -33,6 +33,9 @@ public sealed partial class UiScrollList : UiElement, IUiScrollHandler
         }
     }
 
+    /// <summary>Rows run left to right instead of top to bottom (sizes are then widths; the paddings are left and right).</summary>
+    public bool Horizontal { get; set; }
+
     public float Spacing { get; set; } = 8f;
     public float PaddingTop { get; set; } = 8f;
     public float PaddingBottom { get; set; } = 8f;
@@ -50,7 +53,10 @@ public sealed partial class UiScrollList : UiElement, IUiScrollHandler
     }
 
     public float ContentSize => _count == 0 ? 0f : PaddingTop + _starts[_count - 1] + RowSizeOf(_count - 1) + PaddingBottom;
-    public float MaxOffset => MathF.Max(0f, ContentSize - Rect.Size.Y);
+    public float MaxOffset => MathF.Max(0f, ContentSize - ViewLength);
+
+    /// <summary>Length of the box along the rows.</summary>
+    public float ViewLength => Horizontal ? Rect.Size.X : Rect.Size.Y;
     public int Count => _count;
 
     /// <summary>Row views in use and the row each shows.</summary>
@@ -75,8 +81,15 @@ public sealed partial class UiScrollList : UiElement, IUiScrollHandler
         Rebuild();
     }
 
-    /// <summary>Fills the rows in sight again on the next layout (the data changed, not the count).</summary>
-    public void RefreshVisible() => _refresh = true;
+    /// <summary>
+    /// Fills the rows in sight again on the next layout, staying where the list is. The count and sizes are
+    /// read again too, so a row claimed away or added does not leave a stale view.
+    /// </summary>
+    public void RefreshVisible()
+    {
+        _refresh = true;
+        _dirty = true;
+    }
 
     /// <summary>Scrolls so row <paramref name="index"/> is at the top (or as near as the end allows).</summary>
     public void ScrollTo(int index)

@@ -22,18 +22,22 @@ public sealed partial class UiScrollList
         _dragging = true;
         _velocity = 0f;
         _dragStart = _offset;
-        _lastDragY = pointer.Position.Y;
+        _lastDragY = Along(pointer.Position);
     }
 
     public void PointerDrag(in UiPointer pointer)
     {
-        float scale = MathF.Max(1e-4f, MathF.Abs(Rect.CanvasScale.Y));
-        // Dragging up pulls the rows up, which shows rows further down.
-        ScrollOffset = _dragStart + (pointer.Position.Y - pointer.PressPosition.Y) / scale;
+        float scale = MathF.Max(1e-4f, MathF.Abs(Horizontal ? Rect.CanvasScale.X : Rect.CanvasScale.Y));
+        // Dragging up (or left) pulls the rows along, which shows rows further on.
+        float at = Along(pointer.Position);
+        ScrollOffset = _dragStart + (at - Along(pointer.PressPosition)) / scale;
         float dt = GameObject.Context.Time.UnscaledDeltaTime;
-        if (dt > 0f) _velocity = (pointer.Position.Y - _lastDragY) / scale / dt;
-        _lastDragY = pointer.Position.Y;
+        if (dt > 0f) _velocity = (at - _lastDragY) / scale / dt;
+        _lastDragY = at;
     }
+
+    /// <summary>A pointer position as distance along the rows' direction of travel when dragged.</summary>
+    private float Along(Vector2 p) => Horizontal ? -p.X : p.Y;
 
     public void PointerUp(in UiPointer pointer, bool inside) => _dragging = false;
 
@@ -76,7 +80,7 @@ public sealed partial class UiScrollList
             if (!f.Transform.IsChildOf(_rows[i].Transform)) continue;
             int index = _rowIndex[i];
             float top = PaddingTop + _starts[index], bottom = top + RowSizeOf(index);
-            float view = Rect.Size.Y;
+            float view = ViewLength;
             if (top < _offset) _offset = top - PaddingTop * 0.5f;
             else if (bottom > _offset + view) _offset = bottom - view + PaddingBottom * 0.5f;
             _velocity = 0f;
@@ -91,7 +95,7 @@ public sealed partial class UiScrollList
             for (int i = _rows.Count - 1; i >= 0; i--) Release(i);
             return;
         }
-        float view = Rect.Size.Y;
+        float view = ViewLength;
         int first = Math.Max(0, RowAt(_offset - PaddingTop) - 1);
         int last = Math.Min(_count - 1, RowAt(_offset + view - PaddingTop) + 1);
 
@@ -136,10 +140,20 @@ public sealed partial class UiScrollList
 
     private void Place(UiRect view, int index)
     {
+        float at = PaddingTop + _starts[index] - _offset;
+        if (Horizontal)
+        {
+            view.AnchorMin = Vector2.Zero;
+            view.AnchorMax = new Vector2(0f, 1f);
+            view.Pivot = new Vector2(0f, 0.5f);
+            view.SizeDelta = new Vector2(RowSizeOf(index), view.SizeDelta.Y <= 0f ? view.SizeDelta.Y : 0f);
+            view.AnchoredPosition = new Vector2(at, view.AnchoredPosition.Y);
+            return;
+        }
         view.AnchorMin = new Vector2(0f, 1f);
         view.AnchorMax = new Vector2(1f, 1f);
         view.Pivot = new Vector2(0.5f, 1f);
         view.SizeDelta = new Vector2(view.SizeDelta.X <= 0f ? view.SizeDelta.X : 0f, RowSizeOf(index));
-        view.AnchoredPosition = new Vector2(view.AnchoredPosition.X, -(PaddingTop + _starts[index] - _offset));
+        view.AnchoredPosition = new Vector2(view.AnchoredPosition.X, -at);
     }
 }

@@ -44,7 +44,7 @@ public abstract class UiSelectable : UiElement, IUiPointerHandler
     };
 
     public Color NormalColor { get; set; } = Color.White;
-    public Color HighlightedColor { get; set; } = new(1.08f, 1.08f, 1.08f, 1f);
+    public Color HighlightedColor { get; set; } = new(1.15f, 1.15f, 1.15f, 1f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
     public Color DisabledColor { get; set; } = new(0.55f, 0.55f, 0.55f, 0.7f);
 

@@ -17,7 +17,7 @@ public sealed class UiToggle : UiSelectable
     public Sprite? OffSprite { get; set; }
 
     /// <summary>Sound name for a flip; null or empty is silent.</summary>
-    public string? ClickSound { get; set; } = UiSounds.Click;
+    public string? ClickSound { get; set; } = UiSounds.Toggle;
 
     public event Action<bool>? OnValueChanged;
 

@@ -23,28 +23,48 @@ public static partial class EnemyTemplates
     public const string NotInListMessage = "Enemy id not in list prefabs=";
 
     private static readonly Dictionary<int, Prefab> Prefabs = new();
-    private static readonly Dictionary<int, BaseEnemy> Instances = new();
-    private static bool registered;
+    private static readonly Dictionary<int, Func<Transform?, GameObject>> Builders = new();
+    private static readonly PerEngine<int, BaseEnemy> Instances = new();
+    private static readonly object Gate = new();
+    private static volatile bool registered;
+    [ThreadStatic] private static EngineContext? resourcesEngine;
 
     static partial void RegisterInfantry();
     static partial void RegisterMachines();
 
-    /// <summary>Registers every kind once per run.</summary>
+    /// <summary>Registers every kind once per run, and its resource name once in each running engine.</summary>
     public static void RegisterAll()
     {
-        if (registered) return;
-        registered = true;
-        RegisterInfantry();
-        RegisterMachines();
+        if (!registered)
+        {
+            lock (Gate)
+            {
+                if (!registered)
+                {
+                    RegisterInfantry();
+                    RegisterMachines();
+                    registered = true;
+                }
+            }
+        }
+        if (!EngineContext.HasCurrent || ReferenceEquals(resourcesEngine, EngineContext.Current)) return;
+        resourcesEngine = EngineContext.Current;
+        lock (Gate)
+            foreach (var pair in Builders) Resources.RegisterPrefab(ResourceName(pair.Key), pair.Value);
     }
+
+    public static string ResourceName(int id) => string.Format(CultureInfo.InvariantCulture, ResourceFormat, id);
 
     /// <summary>Adds (or replaces) the template of <paramref name="id"/>.</summary>
     public static void Register(int id, string name, Func<Transform?, GameObject> build)
     {
-        var prefab = new Prefab("Enemy/" + name, build);
-        Prefabs[id] = prefab;
-        Instances.Remove(id);
-        Resources.RegisterPrefab(string.Format(CultureInfo.InvariantCulture, ResourceFormat, id), build);
+        lock (Gate)
+        {
+            Prefabs[id] = new Prefab("Enemy/" + name, build);
+            Builders[id] = build;
+        }
+        Instances.Map.Remove(id);
+        if (EngineContext.HasCurrent) Resources.RegisterPrefab(ResourceName(id), build);
     }
 
     /// <summary>The ids with a template, in no particular order.</summary>
@@ -76,7 +96,8 @@ public static partial class EnemyTemplates
     public static BaseEnemy? GetTemplate(int id)
     {
         RegisterAll();
-        if (Instances.TryGetValue(id, out var known) && known.IsAlive) return known;
+        var instances = Instances.Map;
+        if (instances.TryGetValue(id, out var known) && known.IsAlive) return known;
         var prefab = TemplateOf(id);
         if (prefab == null)
         {
@@ -88,7 +109,7 @@ public static partial class EnemyTemplates
         var unit = go.GetComponent<BaseEnemy>();
         if (unit == null) return null;
         unit.id = id;
-        Instances[id] = unit;
+        instances[id] = unit;
         return unit;
     }
 

@@ -22,7 +22,7 @@ public class UiDemoSceneTests
         foreach (var canvas in ctx.GetSystem<UiEventSystem>().Canvases)
             foreach (var e in canvas.GetComponentsInChildren<UiElement>(includeInactive: true)) kinds.Add(e.GetType());
         foreach (var t in new[] { typeof(UiImage), typeof(UiLabel), typeof(UiButton), typeof(UiSlider), typeof(UiToggle), typeof(UiTabs),
-                     typeof(UiScrollList), typeof(UiPopupLayer), typeof(UiPopup), typeof(UiToaster), typeof(UiMask) })
+                     typeof(UiScrollList), typeof(UiPopupLayer), typeof(UiPopup), typeof(UiToaster), typeof(UiMask), typeof(UiStack), typeof(UiRendererSlot) })
             Assert.Contains(t, kinds);
 
         var events = ctx.GetSystem<UiEventSystem>();

@@ -141,3 +141,69 @@ public class UiDrawTests
         Assert.Equal(0, bytes);
     }
 }
+
+public class UiPassTests
+{
+    [Fact]
+    public void Canvases_draw_over_the_world_in_the_screen_pass_and_under_the_scene_fade()
+    {
+        using var f = new UiFixture();
+        var world = new GameObject("World Sprite").AddComponent<SpriteRenderer>();
+        world.Sprite = new Sprite("w", new Texture("t/world", 4, 4));
+        Ui.Image(f.Root, "Panel", new Sprite("p", new Texture("t/panel", 4, 4)), null, new Vector2(100, 100));
+        var fader = new GameObject("Fader").AddComponent<ScreenFader>();
+        fader.Alpha = 1f;
+        var front = Ui.Canvas("Front", order: 500);
+        Ui.Image(front.Transform, "Front Panel", new Sprite("f", new Texture("t/front", 4, 4)), null, new Vector2(100, 100));
+        f.Host.Step();
+
+        var worldPass = new RecordingDrawList();
+        f.Context.GetSystem<RenderSystem>().Draw(worldPass, screenSpace: false);
+        Assert.Equal("t/world", Assert.Single(worldPass.Quads.ToArray()).Texture.Path);
+
+        var screen = f.Draw();
+        var order = new List<string>();
+        foreach (var q in screen.Quads) order.Add(q.Texture.Path);
+        Assert.Equal(new[] { "t/panel", "t/front", Texture.White.Path }, order);
+    }
+}
+
+public class UiImageFitTests
+{
+    public static TheoryData<Vector2, Vector2, RectangleF> Fits => new()
+    {
+        // box size, picture size in pixels → drawn area of a box centred at (640, 360)
+        { new(200, 100), new(50, 50), new(590, 310, 100, 100) },     // wide box, square icon: bars left and right
+        { new(100, 200), new(80, 40), new(590, 335, 100, 50) },      // tall box, wide icon
+        { new(100, 50), new(200, 100), new(590, 335, 100, 50) },     // same shape: fills the box
+    };
+
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void Preserve_aspect_fits_the_picture_inside_its_box(Vector2 box, Vector2 picture, RectangleF drawn)
+    {
+        using var f = new UiFixture();
+        var icon = Ui.Image(f.Root, "Icon", new Sprite("icon", new Texture("t/icon", (int)picture.X, (int)picture.Y)), null, box);
+        icon.PreserveAspect = true;
+        var q = f.Draw().Quads[0];
+        UiLayoutTests.AssertRect(drawn, new RectangleF(q.MinX, q.MinY, q.MaxX - q.MinX, q.MaxY - q.MinY));
+    }
+
+    public static TheoryData<float, Vector2> NativeSizes => new()
+    {
+        // pixels per unit of the picture → layout size of a 120×60 picture
+        { 100f, new(120, 60) },
+        { 200f, new(60, 30) },    // kit pictures are drawn at twice the size
+    };
+
+    [Theory]
+    [MemberData(nameof(NativeSizes))]
+    public void Native_size_follows_the_pictures_pixels_per_unit(float ppu, Vector2 size)
+    {
+        using var f = new UiFixture();
+        var img = Ui.Image(f.Root, "Img", new Sprite("s", new Texture("t/s", 120, 60), pixelsPerUnit: ppu));
+        Assert.Equal(size, img.Rect.SizeDelta);
+        var q = f.Draw().Quads[0];
+        Assert.Equal(size.X, q.MaxX - q.MinX, 3);
+    }
+}

@@ -98,3 +98,20 @@ public class UiLabelWidthTests
         Assert.Equal(UiTextMetrics.Measurer.Measure("1", label.Font) * 30f, label.PreferredWidth, 3);
     }
 }
+
+public class UiLabelShrinkTests
+{
+    [Theory]
+    [InlineData("OK", 40f)]                                        // fits: stays as it is
+    [InlineData("A MUCH LONGER TRANSLATED TITLE THAN THE BOX", 0f)] // shrinks to the box
+    public void Shrink_to_fit_only_ever_makes_the_text_smaller(string text, float expectedSize)
+    {
+        using var f = new UiFixture();
+        var label = Ui.Label(f.Root, "Title", text, 40f, size: new Vector2(300, 50));
+        label.ShrinkToFit = true;
+        var drawn = f.Draw().Texts[0];
+        float expected = expectedSize > 0f ? expectedSize : 40f * 300f / label.PreferredWidth;
+        Assert.Equal(expected, drawn.Size, 3);
+        Assert.True(drawn.Size <= 40f);
+    }
+}

@@ -260,3 +260,35 @@ public class UiHoldTests
         Assert.Equal(1, ups);
     }
 }
+
+public class UiHoverGlowTests
+{
+    [Fact]
+    public void Hover_brightens_even_a_white_picture_by_an_added_pass()
+    {
+        using var f = new UiFixture();
+        var b = f.Button("B", new(300, 300));
+        var img = (UiImage)b.TargetGraphic!;
+        img.Sprite = new Sprite("face", new Texture("t/face", 8, 8));
+        img.Color = Color.White;
+        f.Host.Step();
+        int Passes(out RecordedQuad? glow)
+        {
+            glow = null;
+            int n = 0;
+            foreach (var q in f.Draw().Quads)
+            {
+                if (q.Texture.Path != "t/face") continue;
+                n++;
+                if (q.Blend == BlendMode.Additive) glow = q;
+            }
+            return n;
+        }
+        Assert.Equal(1, Passes(out var none));
+        Assert.Null(none);
+        f.MoveTo(new(300, 300));
+        Assert.Equal(2, Passes(out var glow));
+        Assert.Equal(b.HighlightedColor.R - 1f, glow!.Value.Color.R, 3);
+        Assert.True(glow.Value.Color.R > 0f);
+    }
+}

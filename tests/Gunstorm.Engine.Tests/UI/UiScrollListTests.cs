@@ -205,3 +205,55 @@ public class UiScrollListCostTests
         Assert.Equal(0, Allocations.BestOf(3, Frames));
     }
 }
+
+public class UiScrollListRefreshTests
+{
+    [Fact]
+    public void Refreshing_after_rows_went_away_keeps_the_place_and_shows_no_stale_row()
+    {
+        using var f = new UiFixture();
+        var data = new List<string>();
+        for (int i = 0; i < 30; i++) data.Add("quest " + i);
+        var list = Ui.ScrollList(f.Root, "Quests", new Vector2(300, 400));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(300, 400));
+        list.Source = new UiListSource(() => data.Count, _ => 60f, p => Ui.Label(p, "Row", "").Rect,
+            (row, i) => row.GetComponent<UiLabel>()!.Text = data[i]);
+        list.ScrollOffset = 600f;
+        f.Host.Step();
+        data.RemoveRange(20, 10);   // the last ten claimed
+        data[10] = "claimed";
+        list.RefreshVisible();
+        f.Host.Step();
+        Assert.Equal(20, list.Count);
+        Assert.Equal(Math.Min(600f, list.MaxOffset), list.ScrollOffset, 2);
+        for (int i = 0; i < list.ActiveRowCount; i++) Assert.InRange(list.ActiveRowIndex(i), 0, 19);
+        Assert.Equal("claimed", list.ViewOf(10)!.GetComponent<UiLabel>()!.Text);
+    }
+}
+
+public class UiHorizontalListTests
+{
+    [Fact]
+    public void A_horizontal_list_lays_rows_left_to_right_and_a_leftward_drag_shows_more()
+    {
+        using var f = new UiFixture();
+        var list = Ui.ScrollList(f.Root, "Guns", new Vector2(600, 120));
+        list.Rect.Place(UiRect.Anchors.Centre, Vector2.Zero, new Vector2(600, 120));   // x 340..940
+        list.Horizontal = true;
+        list.Source = new UiListSource(() => 20, i => i == 0 ? 200f : 100f, p => Ui.Image(p, "Gun", null).Rect, (_, _) => { });
+        f.Host.Step();
+        var first = list.ViewOf(0)!.CanvasRect;
+        var second = list.ViewOf(1)!.CanvasRect;
+        Assert.Equal(348f, first.X, 2);
+        Assert.Equal(200f, first.Width, 2);
+        Assert.Equal(556f, second.X, 2);
+        Assert.Equal(120f - 0f, second.Height, 2);
+        Assert.Equal(600f, list.ViewLength);
+
+        f.Press(new(800, 360));
+        f.MoveTo(new(700, 360));
+        f.MoveTo(new(600, 360));
+        f.Release(new(600, 360));
+        Assert.True(list.ScrollOffset >= 200f, $"offset {list.ScrollOffset}");
+    }
+}

@@ -16,21 +16,16 @@ public static class InfantryBody
     public const float FarRadius = 6.5f, NearRadius = 2.5f;
     public const string RigFolder = "Enemy/";
 
-    private static readonly Dictionary<string, SkeletonData?> Rigs = new();
-    private static object? rigContext;
+    private static readonly PerEngine<string, SkeletonData?> Rigs = new();
 
     /// <summary>The kind's rig from "Enemy/Kind/kind_skeleton", read once per running engine.</summary>
     public static SkeletonData? Rig(string kind)
     {
-        if (!ReferenceEquals(rigContext, EngineContext.Current))
-        {
-            Rigs.Clear();
-            rigContext = EngineContext.Current;
-        }
-        if (Rigs.TryGetValue(kind, out var known)) return known;
+        var rigs = Rigs.Map;
+        if (rigs.TryGetValue(kind, out var known)) return known;
         var text = Resources.Load<TextAsset>(RigFolder + kind + "/" + kind.ToLowerInvariant() + "_skeleton");
         var data = text == null ? null : SkeletonJson.Read(text.Text, null, p => Resources.Load<Sprite>(p));
-        Rigs[kind] = data;
+        rigs[kind] = data;
         return data;
     }
 

@@ -32,53 +32,51 @@ public static class EnemyProjectileTemplates
     };
 
     private static readonly Dictionary<Type, Prefab> Prefabs = new();
-    private static readonly Dictionary<Type, Component> Instances = new();
-    private static Prefab? grenadePrefab, muzzlePrefab;
-    private static BaseGrenadeEnemy? grenade;
-    private static BaseMuzzle? muzzle;
+    private static readonly PerEngine<Type, Component> Instances = new();
+    private static readonly Prefab GrenadePrefab = new("Enemy/Shot/Grenade", BuildGrenade);
+    private static readonly Prefab MuzzlePrefab = new("Enemy/Shot/Muzzle", BuildMuzzle);
 
     /// <summary>The inactive template of shot class <typeparamref name="T"/> in the running engine.</summary>
     public static T Get<T>() where T : BaseBullet
     {
-        if (Instances.TryGetValue(typeof(T), out var known) && known.IsAlive) return (T)known;
-        if (!Prefabs.TryGetValue(typeof(T), out var prefab))
+        Prefab? prefab;
+        lock (Prefabs)
         {
-            var shape = Shapes[typeof(T)];
-            prefab = new Prefab("Enemy/Shot/" + typeof(T).Name, p => Build(shape, p));
-            Prefabs[typeof(T)] = prefab;
+            if (!Prefabs.TryGetValue(typeof(T), out prefab))
+            {
+                var shape = Shapes[typeof(T)];
+                prefab = new Prefab("Enemy/Shot/" + typeof(T).Name, p => Build(shape, p));
+                Prefabs[typeof(T)] = prefab;
+            }
         }
+        return Instance<T>(prefab);
+    }
+
+    /// <summary>The inactive instance of <paramref name="prefab"/> kept for this engine, made on first use.</summary>
+    private static T Instance<T>(Prefab prefab) where T : Component
+    {
+        var map = Instances.Map;
+        if (map.TryGetValue(typeof(T), out var known) && known.IsAlive) return (T)known;
         var go = EngineObject.Instantiate(prefab);
         go.SetActive(false);
         var t = go.GetComponent<T>()!;
-        Instances[typeof(T)] = t;
+        map[typeof(T)] = t;
         return t;
     }
 
     /// <summary>The enemy grenade's inactive template.</summary>
-    public static BaseGrenadeEnemy Grenade()
-    {
-        if (grenade != null && grenade.IsAlive) return grenade;
-        grenadePrefab ??= new Prefab("Enemy/Shot/Grenade", BuildGrenade);
-        var go = EngineObject.Instantiate(grenadePrefab);
-        go.SetActive(false);
-        return grenade = go.GetComponent<BaseGrenadeEnemy>()!;
-    }
+    public static BaseGrenadeEnemy Grenade() => Instance<BaseGrenadeEnemy>(GrenadePrefab);
 
     /// <summary>The enemy muzzle flash's inactive template.</summary>
-    public static BaseMuzzle Muzzle()
+    public static BaseMuzzle Muzzle() => Instance<BaseMuzzle>(MuzzlePrefab);
+
+    private static GameObject BuildMuzzle(Transform? parent)
     {
-        if (muzzle != null && muzzle.IsAlive) return muzzle;
-        muzzlePrefab ??= new Prefab("Enemy/Shot/Muzzle", p =>
-        {
-            var go = new GameObject("Muzzle", p);
-            var m = go.AddComponent<BaseMuzzle>();
-            m.sprite = ArenaTemplates.AddPicture(go, ShotFolder + "muzzle", "Effects", 6);
-            m.timeDeactive = 0.06f;
-            return go;
-        });
-        var made = EngineObject.Instantiate(muzzlePrefab);
-        made.SetActive(false);
-        return muzzle = made.GetComponent<BaseMuzzle>()!;
+        var go = new GameObject("Muzzle", parent);
+        var m = go.AddComponent<BaseMuzzle>();
+        m.sprite = ArenaTemplates.AddPicture(go, ShotFolder + "muzzle", "Effects", 6);
+        m.timeDeactive = 0.06f;
+        return go;
     }
 
     private static GameObject Build(Shape shape, Transform? parent)

@@ -25,6 +25,7 @@ public abstract class BaseGunEnemy : GameBehaviour
 
     protected BaseEnemy? shooter;
     private AttackData? shotHit;
+    private Transform? release;
     private BoneFollower? fireBone;
 
     public bool IsShown { get; private set; } = true;
@@ -106,7 +107,27 @@ public abstract class BaseGunEnemy : GameBehaviour
     protected void Fire(BaseBullet bullet, BaseEnemy attacker)
     {
         float speed = attacker.baseStats?._bulletSpeed ?? 0f;
-        bullet.Active(InfantryKit.LiveHit(attacker, ref shotHit), firePoint ?? Transform, speed, Pools?.groupBullet);
+        bullet.Active(InfantryKit.LiveHit(attacker, ref shotHit), ReleasePoint(attacker), speed, Pools?.groupBullet);
+    }
+
+    /// <summary>
+    /// The muzzle, turned along the line the arm aims (from the muzzle to the aim bone's target). The shot's
+    /// kick throws the barrel up on the very frame the round leaves; the round follows the aim, the kick is
+    /// only seen. Without an aim target the muzzle's own rotation is used.
+    /// </summary>
+    private Transform ReleasePoint(BaseEnemy attacker)
+    {
+        var muzzleAt = firePoint ?? Transform;
+        var aimAt = attacker.aimBone?.Target;
+        if (aimAt == null) return muzzleAt;
+        var from = muzzleAt.Position;
+        var to = aimAt.Position - from;
+        if (to.X * to.X + to.Y * to.Y < 1e-6f) return muzzleAt;
+        release ??= new GameObject("Release Point", Transform).Transform;
+        float angle = MathF.Atan2(to.Y, to.X) * Mathf.Rad2Deg;
+        bool left = to.X < 0f;
+        release.SetPositionAndRotation(from, left ? Rotations.Euler(0f, 180f, 180f - angle) : Rotations.Euler(0f, 0f, angle));
+        return release;
     }
 
     protected static PoolingController? Pools => PoolingController.Exists ? PoolingController.Instance : null;

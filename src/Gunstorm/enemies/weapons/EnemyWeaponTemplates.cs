@@ -16,7 +16,7 @@ public static class EnemyWeaponTemplates
     public const string WeaponSlot = "weapon", KnifeSlot = "knife";
 
     private static readonly Dictionary<string, Prefab> Prefabs = new();
-    private static readonly Dictionary<string, Component> Instances = new();
+    private static readonly PerEngine<string, Component> Instances = new();
 
     /// <summary>A gun of class <typeparamref name="TGun"/> drawn as <paramref name="attachment"/>, firing <typeparamref name="TBullet"/>.</summary>
     public static TGun Gun<TGun, TBullet>(string attachment) where TGun : BaseGunEnemy, new() where TBullet : BaseBullet
@@ -29,12 +29,15 @@ public static class EnemyWeaponTemplates
 
     private static T Get<T>(string key, Func<Transform?, GameObject> build) where T : Component
     {
-        if (Instances.TryGetValue(key, out var known) && known.IsAlive) return (T)known;
-        if (!Prefabs.TryGetValue(key, out var prefab)) Prefabs[key] = prefab = new Prefab("Enemy/Weapon/" + key, build);
+        var map = Instances.Map;
+        if (map.TryGetValue(key, out var known) && known.IsAlive) return (T)known;
+        Prefab? prefab;
+        lock (Prefabs)
+            if (!Prefabs.TryGetValue(key, out prefab)) Prefabs[key] = prefab = new Prefab("Enemy/Weapon/" + key, build);
         var go = EngineObject.Instantiate(prefab);
         go.SetActive(false);
         var t = go.GetComponent<T>()!;
-        Instances[key] = t;
+        map[key] = t;
         return t;
     }
 

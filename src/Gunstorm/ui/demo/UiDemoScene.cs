@@ -36,6 +36,13 @@ public static partial class UiDemoScene
         hint.OutlineColor = UiTheme.Outline;
         hint.OutlineWidth = 1.5f;
 
+        // A world skeleton shown in a UI box: the training soldier beside the title, animating as usual.
+        var soldierRoot = new GameObject("Demo Soldier").Transform;
+        var soldier = ScreenArt.Soldier(soldierRoot, Vector2.Zero, Showcase.ShowcaseRig.Idle);
+        var slot = Ui.RendererSlot(root, "Soldier Slot", soldier, new Vector2(90, 90), unitsPerWorldUnit: 34f);
+        slot.Rect.Place(UiRect.Anchors.Top, new Vector2(-250, -4), new Vector2(90, 90));
+        slot.Origin = new Vector2(0.5f, 0.05f);
+
         var demo = canvas.GameObject.AddComponent<UiDemo>();
         var first = BuildButtonsPanel(root, demo);
         BuildSettingsPanel(root, demo);

@@ -13,12 +13,14 @@ public static partial class UiDemoScene
     private static UiButton BuildButtonsPanel(Transform root, UiDemo demo)
     {
         var panel = Panel(root, "Buttons Panel", 30f, 400f, "BUTTONS & PICTURES").Transform;
-        var play = Ui.Button(panel, "Play", "PLAY", null, new Vector2(Inner, 64));
-        play.Rect.Place(UiRect.Anchors.Top, new Vector2(0, -70), new Vector2(Inner, 64));
-        var options = Ui.Button(panel, "Options", "OPTIONS", null, new Vector2(Inner, 64), primary: false);
-        options.Rect.Place(UiRect.Anchors.Top, new Vector2(0, -146), new Vector2(Inner, 64));
-        var locked = Ui.Button(panel, "Locked", "LOCKED", null, new Vector2(Inner, 64));
-        locked.Rect.Place(UiRect.Anchors.Top, new Vector2(0, -222), new Vector2(Inner, 64));
+        // The three buttons stand in a column laid out by a stack.
+        var column = Ui.Box(panel, "Buttons", new Vector2(Inner, 216));
+        column.Place(UiRect.Anchors.Top, new Vector2(0, -70), new Vector2(Inner, 216));
+        var stack = column.GameObject.AddComponent<UiStack>();
+        stack.Spacing = 12f;
+        var play = Ui.Button(column.Transform, "Play", "PLAY", null, new Vector2(Inner, 64));
+        var options = Ui.Button(column.Transform, "Options", "OPTIONS", null, new Vector2(Inner, 64), primary: false);
+        var locked = Ui.Button(column.Transform, "Locked", "LOCKED", null, new Vector2(Inner, 64));
         locked.Interactable = false;
 
         var clicks = Ui.Label(panel, "Clicks", "Clicks: 0", 20f, UiTheme.TextFont, UiTheme.TextColor, new Vector2(Inner, 26));

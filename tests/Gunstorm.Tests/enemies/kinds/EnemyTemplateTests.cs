@@ -44,7 +44,7 @@ public sealed class EnemyTemplateTests : IDisposable
     [InlineData(EnemyIds.Knife, typeof(EnemyKnife))]
     [InlineData(EnemyIds.Marine, typeof(EnemyMarine))]
     [InlineData(EnemyIds.Tank, typeof(EnemyTank))]
-    public void Maps_and_campaign_stages_find_every_kind_by_id_through_one_table(int id, Type kind)
+    public void Maps_find_every_kind_by_id_through_one_table(int id, Type kind)
     {
         foreach (var prefab in new[] { MapEnemyTemplates.Find(id), EnemyTemplates.TemplateOf(id) })
         {

@@ -189,4 +189,26 @@ public sealed class KindRuleTests : IDisposable
         _f.Host.Step(3);
         Assert.Equal(full - 5f, e.stats.hp);
     }
+
+    [Theory]
+    [InlineData(EnemyIds.Rifle)]
+    [InlineData(EnemyIds.General)]
+    [InlineData(EnemyIds.Sniper)]
+    [InlineData(EnemyIds.Bazooka)]
+    public void A_gunman_s_round_leaves_toward_the_soldier_not_along_the_recoiling_barrel(int id)
+    {
+        var e = _f.Spawn<BaseEnemy>(id, 4.5f);
+        e.canMove = false;
+        BaseBullet? shot = null;
+        Assert.True(_f.Host.StepUntil(() =>
+        {
+            shot = EngineObject.FindObjectOfType<BaseBullet>();
+            return shot != null && shot.GameObject.ActiveSelf;
+        }, 600));
+
+        var r = shot!.Transform.Right;
+        var to = _f.Soldier.BodyCenterPoint.Position - shot.Transform.Position;
+        float degrees = MathF.Abs(MathF.IEEERemainder(MathF.Atan2(r.Y, r.X) - MathF.Atan2(to.Y, to.X), 2f * MathF.PI)) * 180f / MathF.PI;
+        Assert.True(degrees < 6f, $"{e.GetType().Name}: the round leaves {degrees:F1} degrees off the line to the soldier");
+    }
 }
