@@ -30,6 +30,7 @@ public sealed class StageScope : IDisposable
         if (!shippedMap) CampaignMaps.Register(stageId, id => Yard = YardMap.Create(id));
         GamePlayScene.Register(Engine.Host.Context);
         if (shippedMap) StageMaps.Install();
+        previousHud = GamePlayScene.hudFactory;
         GamePlayScene.hudFactory = hud;   // none by default: the flow takes the booster selection as done
         beforeLoad?.Invoke(this);
         Engine.Scenes.LoadSceneNow(GamePlayScene.Name);
@@ -39,6 +40,8 @@ public sealed class StageScope : IDisposable
             EventDispatcher.Instance.RegisterListener(heard, (_, p) => Events.Add((heard, p)));
         }
     }
+
+    private readonly Func<Scene, IStageHud?>? previousHud;
 
     public EngineScope Engine { get; }
     public HeadlessHost Host => Engine.Host;
@@ -55,7 +58,7 @@ public sealed class StageScope : IDisposable
     {
         CampaignMaps.Unregister(GameData.currentStage?.id ?? "");
         StageHud.Current = null;
-        GamePlayScene.hudFactory = HudStage.Create;
+        GamePlayScene.hudFactory = previousHud;
         GamePlayScene.afterBuild = null;
         SoldierScene.Current = null!;
         Engine.Dispose();
