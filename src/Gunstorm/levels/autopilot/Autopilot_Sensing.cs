@@ -47,6 +47,29 @@ public sealed partial class Autopilot
     /// </summary>
     private static bool NeedsJump(Vector3 p) => Probe(p, 1f);
 
+    private readonly Collider2D[] dropBuffer = new Collider2D[8];
+
+    /// <summary>The x of the nearest pickup lying within <see cref="DropRadius"/> at about the soldier's height.</summary>
+    private bool NearestDrop(Vector3 p, out float x)
+    {
+        x = 0f;
+        int itemLayer = Layers.NameToLayer(ItemDropTemplates.ItemLayerName);
+        if (itemLayer < 0) return false;
+        int n = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y + 0.5f), DropRadius, dropBuffer, 1 << itemLayer);
+        float best = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            var q = dropBuffer[i].Transform.Position;
+            dropBuffer[i] = null!;
+            if (MathF.Abs(q.Y - p.Y) > 1.5f) continue;
+            float d = MathF.Abs(q.X - p.X);
+            if (d >= best) continue;
+            best = d;
+            x = q.X;
+        }
+        return best < float.MaxValue;
+    }
+
     /// <summary>Nothing of the ground between the soldier's chest and the threat.</summary>
     private static bool ClearLine(Vector3 from, Vector3 to) =>
         Physics2D.Linecast(new Vector2(from.X, from.Y + 1f), new Vector2(to.X, to.Y + 0.5f), GroundMask).Collider == null;
