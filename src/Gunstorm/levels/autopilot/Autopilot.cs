@@ -32,6 +32,12 @@ public sealed partial class Autopilot : GameBehaviour
     public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
     public const float UseHpBoosterBelow = 0.3f;
+    /// <summary>Closer than this to the map's end the bot stops pushing right and seeks the enemies left.</summary>
+    public const float EndMargin = 2f;
+    /// <summary>Seconds held back by a wall before the bot goes looking for the enemies behind, and how long it looks.</summary>
+    public const float BlockedSeek = 3f, SeekTime = 6f;
+    /// <summary>Ground gained to the right that counts as progress.</summary>
+    public const float ProgressStep = 0.3f;
     /// <summary>Drops this near are walked to when nothing threatens; closer than the reach counts as picked up.</summary>
     public const float DropRadius = 4f, DropReach = 0.4f;
     /// <summary>Seconds of walking after drops before the bot gives up on them and moves on; the allowance comes back slowly.</summary>
@@ -53,6 +59,7 @@ public sealed partial class Autopilot : GameBehaviour
     private float dropChase;
     private float backOff, rush;
     private bool rushAway = true;
+    private float blockedFor, seekFor, progressX;
     private BaseUnit? watched;
     private float watchedHp, unhurtFor;
 
@@ -205,6 +212,23 @@ public sealed partial class Autopilot : GameBehaviour
             dropChase += Time.DeltaTime;
         }
         else if (threat == null) dropChase = Math.Max(0f, dropChase - Time.DeltaTime * DropChaseRecovery);
+
+        // At the map's end with enemies still standing somewhere: go and find them instead of walking off the map.
+        // Also when a wall holds it back for a while: the zone waits for an enemy that is somewhere behind.
+        var map = CampaignModeController.Current?.Map;
+        if (threat != null || move < 0.5f || p.X > progressX + ProgressStep)
+        {
+            progressX = p.X;
+            blockedFor = 0f;
+        }
+        else blockedFor += Time.DeltaTime;
+        if (blockedFor > BlockedSeek) seekFor = SeekTime;
+        if (threat == null && ((map != null && p.X >= map.MapEndPoint.X - EndMargin) || seekFor > 0f))
+        {
+            seekFor -= Time.DeltaTime;
+            var straggler = NearestEnemy(p, float.MaxValue, out _);
+            move = straggler == null ? 0f : straggler.Transform.Position.X > p.X ? 1f : -1f;
+        }
 
         if (!switchedToSpecial && soldier.specialGun != null && soldier.currentWeaponType != WeaponType.SpecialGun)
         {

@@ -11,11 +11,14 @@ public sealed partial class Autopilot
     public const float DropDepth = 0.6f;
 
     /// <summary>The nearest live enemy within reach, and how many stand within a grenade's reach of it ahead.</summary>
-    private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead)
+    private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead) => NearestEnemy(from, EngageRange, out groupAhead);
+
+    /// <summary>The nearest live enemy within <paramref name="range"/>, and how many stand within a grenade's reach of it ahead.</summary>
+    private static BaseUnit? NearestEnemy(Vector3 from, float range, out int groupAhead)
     {
         groupAhead = 0;
         BaseUnit? best = null;
-        float bestDistance = EngageRange;
+        float bestDistance = range;
         foreach (var pair in GameController.Instance.activeUnits)
         {
             var unit = pair.Value;
