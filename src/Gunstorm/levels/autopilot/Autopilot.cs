@@ -160,8 +160,9 @@ public sealed partial class Autopilot : GameBehaviour
             device.fire = true;
             float dy = t.Y - p.Y;
             float toward = dx >= 0f ? 1f : -1f;
-            // Face the threat and close in: fast while it is far, slowly (still facing it) once in range.
-            move = MathF.Abs(dx) > KeepDistance ? toward : toward * CreepStick;
+            // Face the threat and close in while it is far; in range stand and fire (a tap turns him when he faces away).
+            bool facing = (toward > 0f) == soldier.IsFacingRight;
+            move = MathF.Abs(dx) > KeepDistance ? toward : facing ? 0f : toward * CreepStick;
             // Too close to shoot (rounds leave the muzzle past it): back away for a moment, then turn and fire again.
             if (MathF.Abs(dx) < TooClose && dy <= HighThreat && dy >= -LowThreat && backOff <= 0f) backOff = BackOffTime;
             if (backOff > 0f)
