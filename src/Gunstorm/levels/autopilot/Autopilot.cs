@@ -203,7 +203,7 @@ public sealed partial class Autopilot : GameBehaviour
             if (armoured && soldier.isGrounded && MathF.Abs(dx) < TankDistance) device.TapJump();
             // Grenades go into a group, or onto an armoured machine in throwing range.
             bool armour = armoured && MathF.Abs(dx) < GrenadeRange;
-            if ((groupAhead >= GroupSize || armour) && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
+            if ((groupAhead >= GroupSize || armour) && facing && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
         }
 
         else if (dropChase < DropChaseLimit && NearestDrop(p, out float dropX) && MathF.Abs(dropX - p.X) > DropReach)
