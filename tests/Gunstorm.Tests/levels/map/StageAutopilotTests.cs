@@ -27,6 +27,7 @@ public sealed class StageAutopilotTests
         }
         finally
         {
+            ProfileManager.Close();
             GameData.ResetAll();
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
