@@ -19,6 +19,8 @@ internal sealed class FixtureBuilder : ShapeSink
     private const float Density = 1f;
     private float _density;
     private const float MinExtent = 1e-4f;
+    /// <summary>Unused fixtures a collider keeps for its next builds.</summary>
+    internal const int MaxSpares = 2;
 
     private Collider2D _collider = null!;
     private Body _body = null!;
@@ -33,8 +35,11 @@ internal sealed class FixtureBuilder : ShapeSink
         collider.Relative = _map;
         collider.SyncedVersion = collider.Transform.Version;
         collider.EmitShapes(this);
-        // Spares the new shapes did not take are let go, so a collider whose shape keeps changing keeps none.
-        collider.Spares.Clear();
+        // A few spares the new shapes did not take are kept: a box on a unit that turns round flips between two
+        // mirrored sets of corners, and keeping the other facing's fixture lets each turn take it back. The oldest
+        // go first, so a collider whose shape keeps changing holds no more than this many.
+        var spares = collider.Spares;
+        if (spares.Count > MaxSpares) spares.RemoveRange(0, spares.Count - MaxSpares);
         _collider = null!;
         _body = null!;
     }

@@ -61,4 +61,39 @@ public class FixtureReuseTests
         host.Step(2);
         Assert.Equal(1, log.Count("TriggerExit:Far"));
     }
+    [Fact]
+    public void A_reach_box_on_a_unit_that_turns_round_meets_what_is_on_its_new_side_and_turning_makes_no_new_fixture()
+    {
+        using var host = PhysicsKit.Host();
+        var unit = new GameObject("Unit");
+        unit.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var reach = new GameObject("Reach");
+        reach.Transform.SetParent(unit.Transform, false);
+        reach.Transform.LocalPosition = new Vector3(1.5f, 0f, 0f);
+        var box = reach.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1f, 0.5f);
+        box.IsTrigger = true;
+        var front = PhysicsKit.Box("Front", new Vector2(1.5f, 0f), Kind.Static, size: new Vector2(0.2f, 0.2f)).GetComponent<BoxCollider2D>()!;
+        var behind = PhysicsKit.Box("Behind", new Vector2(-1.5f, 0f), Kind.Static, size: new Vector2(0.2f, 0.2f)).GetComponent<BoxCollider2D>()!;
+        host.Step(2);
+        Assert.True(box.IsTouching(front));
+
+        void Face(float x)
+        {
+            unit.Transform.LocalScale = new Vector3(x, 1f, 1f);
+            host.Step(1);
+        }
+        // The first turns make the fixture of each facing once; every later turn takes one of them back.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            Face(-1f);
+            Assert.True(box.IsTouching(behind));
+            Assert.False(box.IsTouching(front));
+            Face(1f);
+            Assert.True(box.IsTouching(front));
+            Assert.False(box.IsTouching(behind));
+        }
+        Assert.Equal(0, Allocations.BestOf(3, () => { Face(-1f); Face(1f); }));
+        Assert.True(box.IsTouching(front));
+    }
 }

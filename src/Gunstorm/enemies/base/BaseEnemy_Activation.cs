@@ -78,6 +78,8 @@ public abstract partial class BaseEnemy
         isReadyAttack = false;
         isEffectMeleeWeapon = true;
         isStepSuspended = false;
+        // A stun cut short by death or the pool leaves its drag behind; the new life turns like any other.
+        if (rigid != null) rigid.AngularDrag = NormalAngularDrag;
         // A flash cut short by the last deactivation must not block every flash of the new life.
         isBlinkingEffect = false;
         effectStun?.SetActive(false);

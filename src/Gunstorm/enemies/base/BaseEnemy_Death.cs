@@ -14,7 +14,7 @@ public abstract partial class BaseEnemy
     private Action? repeatDeathSteps, bossEndingDone;
 
     /// <summary>
-    /// Dead (with one death cry), every delay stopped, state <see cref="EnemyState.Die"/>. 0.02 s later the
+    /// Dead (with one death cry), every delay stopped, any stun ended, state <see cref="EnemyState.Die"/>. 0.02 s later the
     /// routines are stopped and the state step made once more, so nothing a routine started in the same frame
     /// survives; the repeat never calls <see cref="Die"/> again, so there is one cry and one set of kill events.
     /// </summary>
@@ -23,6 +23,8 @@ public abstract partial class BaseEnemy
         if (isDead) return;
         base.Die();
         StopDelays();
+        // Stopping the delays cancels the stun's end too; a corpse is not stunned and shows no stun effect.
+        if (isStun) EndStun();
         SwitchState(EnemyState.Die);
         Invoke(repeatDeathSteps ??= RepeatDeathSteps, DeathRepeatDelay);
     }
