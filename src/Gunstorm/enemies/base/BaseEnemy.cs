@@ -144,6 +144,7 @@ public abstract partial class BaseEnemy : BaseUnit, IPoolable
             ActiveHealthBar(false);
         }
         if (isDead || isStepSuspended) return;
+        RetakeRevivedTarget();
         StepFrame();
     }
 

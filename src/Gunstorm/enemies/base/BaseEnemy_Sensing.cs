@@ -80,6 +80,17 @@ public abstract partial class BaseEnemy
         PlayAnimationMoveFast();
     }
 
+    /// <summary>
+    /// The soldier it fought fell (it dropped him as target) and was revived where he fell, inside its far circle:
+    /// he never left it, so no enter event hands him back. Without this the unit stands by him and never attacks.
+    /// </summary>
+    private void RetakeRevivedTarget()
+    {
+        if (target != null || farSensor == null || !farSensor.IsActive) return;
+        var unit = farSensor.LiveUnitInside();
+        if (unit != null) OnUnitGetInFarSensor(unit);
+    }
+
     /// <summary>Drops the target and runs 5 units ahead; a unit already patrolling keeps that destination.</summary>
     public virtual void StartChasingTarget()
     {
