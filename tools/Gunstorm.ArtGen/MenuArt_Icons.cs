@@ -71,7 +71,7 @@ public static partial class MenuArt
         StarShape(c, 48, 63, 16, Hex("#FFE39A"), true, 2.5f);
     }
 
-    private static void Exp(SKCanvas c)
+    internal static void Exp(SKCanvas c)
     {
         Shape(c, Poly(48, 6, 86, 26, 86, 70, 48, 90, 10, 70, 10, 26), Hex("#8C5BD8"), 0.6f, 0.25f, 5f);
         using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold), 30);
@@ -231,7 +231,7 @@ public static partial class MenuArt
     }
 
     /// <summary>Rank insignia: a shield with one to three chevrons, then gold shields with stars for the high ranks.</summary>
-    private static void Rank(SKCanvas c, int tier)
+    internal static void Rank(SKCanvas c, int tier)
     {
         bool high = tier >= 3;
         var shield = new SKPath();

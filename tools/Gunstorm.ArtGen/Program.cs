@@ -26,6 +26,9 @@ var sets = new Dictionary<string, Action<ArtWriter>>
     ["dummy"] = DummyArt.Draw,
     ["pickups"] = PickupArt.Draw,
     ["hud"] = HudArt.Draw,
+    ["enemyicons"] = EnemyIconArt.Draw,
+    ["rewardicons"] = RewardIconArt.Draw,
+    ["ranks"] = RankArt.Draw,
 };
 var chosen = args.Length == 0 ? sets.Keys.ToArray() : args;
 var writer = new ArtWriter(Path.Combine(root, "Resources"));

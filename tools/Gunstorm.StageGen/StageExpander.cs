@@ -78,6 +78,9 @@ public sealed partial class StageExpander
             if (t.TryGetValue("enemyTemplates", out var list)) foreach (var id in Ints(list)) kinds.Add(id);
         foreach (var o in src.objects)
             if (o.TryGetValue("enemyTemplates", out var list)) foreach (var id in Ints(list)) kinds.Add(id);
+        // The aircraft the map's trigger points send are taken from the same templates.
+        if (src.bombers.Count > 0) kinds.Add((int)SurvivalEnemy.Bomber);
+        if (src.helicopters.Count > 0) kinds.Add((int)SurvivalEnemy.Helicopter);
         TiledProperties.Set(p, "enemyTemplates", string.Join(",", kinds));
         TiledProperties.Set(p, "enemyAutoSpawnTemplates", string.Join(",", src.enemyAutoSpawnTemplates));
         TiledProperties.Set(p, StageFormat.PropOriginY, OriginY);

@@ -72,6 +72,8 @@ public sealed partial class StageExpander
             var o = Rect("Enter Zone " + z.id, StageFormat.TypeEnterZone, z.from + 0.6f, BottomY, TriggerWidth, Rows);
             TiledProperties.Set(o.properties!, "zone", z.id);
             layer.objects!.Add(o);
+            // Just past the entry, the zone locks: its walls rise and hold the camera while its main units live.
+            layer.objects.Add(Rect("Lock Zone " + z.id, StageFormat.TypeLockZone, z.from + 1.6f, BottomY, TriggerWidth, Rows));
         }
         foreach (var p in src.packs)
         {

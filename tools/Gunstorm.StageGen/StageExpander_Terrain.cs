@@ -25,7 +25,7 @@ public sealed partial class StageExpander
     private void Scenery()
     {
         // Sky fixed on screen, then the far city, the far dunes and the near dunes, each nearer layer moving more.
-        Image("Sky", "../Sprites/Map/Desert/sky.png", 0f, 0f, -3.6f, 1.15f, "Background", 0);
+        Image("Sky", "../Sprites/Map/Desert/sky.png", 0f, 0f, -4.5f, 1.6f, "Background", 0);
         Image("Far City", "../Sprites/Map/Desert/far_city.png", 0.12f, 0.1f, 0.25f, 1f, "Far", 0);
         Image("Far Dunes", "../Sprites/Map/Desert/dunes_far.png", 0.3f, 0.2f, -0.3f, 1f, "Far", 1);
         Image("Near Dunes", "../Sprites/Map/Desert/dunes_near.png", 0.55f, 0.4f, -0.55f, 1f, "Middle", 0);
@@ -107,5 +107,13 @@ public sealed partial class StageExpander
         }
         foreach (var p in src.platforms)
             layer.objects!.Add(Rect("Platform", "", p[0], p[1] - 0.35f, p[2], 0.35f));
+        // The map's two ends are walls for good: nobody walks off the drawn world.
+        foreach (float x in new[] { -0.5f, src.length })
+        {
+            var wall = Rect("Map Edge", "", x, BottomY, 0.5f, Rows);
+            TiledProperties.Set(wall.properties!, "layer", "Obstacle");
+            TiledProperties.Set(wall.properties!, "tag", StaticValue.TAG_NONE);
+            layer.objects!.Add(wall);
+        }
     }
 }

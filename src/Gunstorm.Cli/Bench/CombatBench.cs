@@ -12,8 +12,13 @@ public static class CombatBench
     public const string SceneName = "BenchCombat";
     public const int Targets = 60, StreamRounds = 300;
     public const int FramesPerGun = 180;
-    /// <summary>The warm-up lap: every special gun for half a second, within the 300 warm-up frames.</summary>
+    /// <summary>The warm-up lap: every special gun for half a second.</summary>
     public const int LapFramesPerGun = 30, LapFrames = LapFramesPerGun * 9;
+    /// <summary>
+    /// Frames run before measuring: the lap, then one full turn of every gun, so the pools, text caches and beam
+    /// buffers have all been filled once and what is measured is the steady fight.
+    /// </summary>
+    public const int WarmupFrames = LapFrames + FramesPerGun * 9 + 30;
 
     public static void Register(EngineContext ctx) => ctx.Scenes.Register(SceneName, Build);
 

@@ -38,6 +38,7 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         // log (and allocate) a "no listener" warning.
         foreach (EventID id in Enum.GetValues<EventID>()) EventDispatcher.Instance.RegisterListener(id, Ignore);
         soldier.isImmortal = true;
+        FillPools();
         ArenaScene.WeaponKey?.Select(ArenaCommands.Find("uzi"));
         ArenaScene.WeaponKey?.PressFire();
         TopUp(EnemiesBench.Enemies);
@@ -48,6 +49,50 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         if (soldier == null) return;
         soldier.isImmortal = true;
         TopUp(PerFrame);
+    }
+
+    public const int UnitsPerKind = 8, ShotsPerKind = 48;
+
+    /// <summary>
+    /// Before the run, every kind's pool gets a few units and every enemy shot's pool a stock of rounds, as a
+    /// long fight would have left them, so the measured frames reuse instead of building.
+    /// </summary>
+    private static void FillPools()
+    {
+        var pools = PoolingController.Instance;
+        var made = new List<BaseEnemy>();
+        foreach (var kind in ArenaSpawnKinds.All)
+        {
+            var template = EnemyTemplates.GetTemplate(kind.Id);
+            if (template == null) continue;
+            for (int i = 0; i < UnitsPerKind; i++)
+            {
+                var unit = template.GetFromPool(template);
+                unit.Active(kind.Id, Level, new System.Numerics.Vector3(0f, -40f - i, 0f));
+                made.Add(unit);
+            }
+        }
+        foreach (var unit in made) unit.Deactive();
+        Stock(pools.poolBulletRifle);
+        Stock(pools.poolBulletPistol);
+        Stock(pools.poolBulletSniper);
+        Stock(pools.poolBulletTank);
+        Stock(pools.poolBulletBazooka);
+        Stock(pools.poolHomingMissile);
+        Stock(pools.poolBulletSpider);
+        Stock(pools.poolBulletTankCannon);
+        Stock(pools.poolBulletBomb);
+    }
+
+    private static void Stock<T>(ObjectPooling<T> pool) where T : BaseBullet
+    {
+        var template = EnemyProjectileTemplates.Get<T>();
+        for (int i = pool.Count; i < ShotsPerKind; i++)
+        {
+            var shot = EngineObject.Instantiate(template);
+            shot.GameObject.SetActive(false);
+            shot.PoolSlot.TryReturn(pool, shot);
+        }
     }
 
     private void TopUp(int most)

@@ -13,12 +13,15 @@ public sealed class BenchVerb : ICliVerb
     private static readonly CommandLineOption Warmup = new("--warmup", OptionKind.WholeNumber, "frames run before measuring", Minimum: 0);
     private static readonly CommandLineOption[] Options = { CommonOptions.Frames, CommonOptions.Seed, Warmup };
 
-    /// <summary>Benchmark name → scene it measures and how to register it. Later benches add a line here.</summary>
-    private static readonly (string Name, string Scene, Action<EngineContext> Register)[] Benches =
+    /// <summary>
+    /// Benchmark name → scene it measures, how to register it and its warm-up frames when --warmup is not given.
+    /// Later benches add a line here.
+    /// </summary>
+    private static readonly (string Name, string Scene, Action<EngineContext> Register, int Warmup)[] Benches =
     {
-        ("engine", BenchScenes.EngineScene, BenchScenes.Register),
-        ("combat", CombatBench.SceneName, CombatBench.Register),
-        ("enemies", EnemiesBench.SceneName, EnemiesBench.Register),
+        ("engine", BenchScenes.EngineScene, BenchScenes.Register, DefaultWarmup),
+        ("combat", CombatBench.SceneName, CombatBench.Register, CombatBench.WarmupFrames),
+        ("enemies", EnemiesBench.SceneName, EnemiesBench.Register, DefaultWarmup),
     };
 
     private readonly TextWriter _output, _errors;
@@ -32,7 +35,7 @@ public sealed class BenchVerb : ICliVerb
     public string Name => "bench";
 
     public string Help =>
-        $"bench NAME [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--warmup W={DefaultWarmup}]\n" +
+        $"bench NAME [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--warmup W={DefaultWarmup}, combat {CombatBench.WarmupFrames}]\n" +
         $"  Runs a benchmark scene headless at 1/60 s per frame and prints one JSON line. Benchmarks: {Names()}\n" +
         CommandLine.Describe(Options);
 
@@ -54,7 +57,7 @@ public sealed class BenchVerb : ICliVerb
 
         var bench = Benches[index];
         int frames = parsed.WholeNumber(CommonOptions.Frames, DefaultFrames);
-        int warmup = parsed.WholeNumber(Warmup, DefaultWarmup);
+        int warmup = parsed.WholeNumber(Warmup, bench.Warmup);
         int seed = parsed.WholeNumber(CommonOptions.Seed, DefaultSeed);
 
         // Info lines would break the one-line JSON output; warnings and errors still reach stderr.

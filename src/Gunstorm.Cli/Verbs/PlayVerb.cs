@@ -19,7 +19,8 @@ public sealed class PlayVerb : ICliVerb
     private static readonly CommandLineOption Bot = new("--bot", OptionKind.Switch, "the autopilot plays the soldier");
     private static readonly CommandLineOption NoRevive = new("--no-revive", OptionKind.Switch, "the autopilot declines the save-me offer");
     private static readonly CommandLineOption MaxSeconds = new("--max-seconds", OptionKind.WholeNumber, "game seconds before the run counts as a time-out", Minimum: 1);
-    private static readonly CommandLineOption[] Options = { Stage, DifficultyOption, CommonOptions.Seed, CommonOptions.DataDir, Bot, NoRevive, MaxSeconds };
+    private static readonly CommandLineOption TraceOption = new("--trace", OptionKind.Switch, "a line on stderr every two game seconds: state, zone, soldier, enemies");
+    private static readonly CommandLineOption[] Options = { Stage, DifficultyOption, CommonOptions.Seed, CommonOptions.DataDir, Bot, NoRevive, MaxSeconds, TraceOption };
 
     private readonly TextWriter _output, _errors;
 
@@ -32,7 +33,7 @@ public sealed class PlayVerb : ICliVerb
     public string Name => "play";
 
     public string Help =>
-        $"play --stage ID [--difficulty Normal|Hard|Crazy] [--seed S={DefaultSeed}] [--data-dir DIR] [--bot] [--no-revive] [--max-seconds N={DefaultMaxSeconds}]\n" +
+        $"play --stage ID [--difficulty Normal|Hard|Crazy] [--seed S={DefaultSeed}] [--data-dir DIR] [--bot] [--no-revive] [--max-seconds N={DefaultMaxSeconds}] [--trace]\n" +
         "  Plays a campaign stage headless at fixed steps and prints one JSON line: result (won/lost/timeout), stage,\n" +
         "  difficulty, seconds (game time), kills, coinsCollected, rewards, frames, msPerFrameMedian, msPerFrameP99,\n" +
         "  allocatedBytesPerFrame (frame figures leave out the first second). A win is saved in the profile of DIR\n" +
@@ -73,7 +74,7 @@ public sealed class PlayVerb : ICliVerb
             GameEntry.RegisterScenes(host.Context);
             StageRun.LoadPlayerData();
             var result = StageRun.Play(host, stage!, difficulty, parsed.Has(Bot), !parsed.Has(NoRevive),
-                parsed.WholeNumber(MaxSeconds, DefaultMaxSeconds));
+                parsed.WholeNumber(MaxSeconds, DefaultMaxSeconds), parsed.Has(TraceOption) ? _errors : null);
             ProfileManager.SaveAll();
             _output.WriteLine(ToJson(result));
             return ExitCodes.Ok;

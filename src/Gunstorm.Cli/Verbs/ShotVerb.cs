@@ -22,10 +22,13 @@ public sealed class ShotVerb : ICliVerb
     public static readonly CommandLineOption Spawn =
         new("--spawn", OptionKind.Text, "firing range: send in an enemy of this kind (id or name) at the start, as 'spawn KIND' would");
 
+    public static readonly CommandLineOption Keys =
+        new("--keys", OptionKind.Text, "keys pressed in the window, e.g. \"Enter@30 Escape@90\": key name @ frames after the scene is reached");
+
     private static readonly CommandLineOption[] Options =
     {
         CommonOptions.Scene, CommonOptions.Out, CommonOptions.Frames, CommonOptions.Seed, CommonOptions.DataDir,
-        CommonOptions.Dev, ConsoleLine, RunLine, Boot, Spawn,
+        CommonOptions.Dev, ConsoleLine, RunLine, Boot, Spawn, Keys,
     };
 
     private readonly TextWriter _output, _errors;
@@ -39,7 +42,7 @@ public sealed class ShotVerb : ICliVerb
     public string Name => "shot";
 
     public string Help =>
-        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR] [--dev] [--console LINE] [--run LINE] [--boot] [--spawn KIND]\n" +
+        $"shot --scene NAME --out FILE.png [--frames N={DefaultFrames}] [--seed S={DefaultSeed}] [--data-dir DIR] [--dev] [--console LINE] [--run LINE] [--boot] [--spawn KIND] [--keys LIST]\n" +
         "  Opens the game window on a scene, runs N frames and saves the picture. Without a display on Linux it\n" +
         "  starts itself again under xvfb-run. Saves go to a throwaway folder unless --data-dir is given.\n" +
         "  --console shows the developer console open with the line's commands already run; --run runs them unseen.\n" +
@@ -74,7 +77,12 @@ public sealed class ShotVerb : ICliVerb
             var lines = new DevLines(parsed.Text(ConsoleLine), run);
             DebugFlags.ConsoleEnabled = parsed.Has(CommonOptions.Dev) || lines.Console != null || lines.Run != null;
             bool boot = parsed.Has(Boot);
-            return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir, lines, boot);
+            if (!TryParseKeys(parsed.Text(Keys), out var keys))
+            {
+                _errors.WriteLine("--keys wants entries like Enter@30 (a key name, @, a frame number)");
+                return ExitCodes.Usage;
+            }
+            return Shoot(scene, Path.GetFullPath(outPath), frames, seed, dataDir, lines, boot, keys);
         }
         catch (Exception e)
         {
@@ -92,7 +100,22 @@ public sealed class ShotVerb : ICliVerb
     /// <summary>Console lines to run before the first frame: one shown in the open console, one run unseen.</summary>
     private readonly record struct DevLines(string? Console, string? Run);
 
-    private int Shoot(string scene, string outPath, int frames, int seed, string dataDir, DevLines lines, bool boot)
+    /// <summary>"Enter@30 Escape@90": each key is pressed and let go on that frame after the scene is reached.</summary>
+    private static bool TryParseKeys(string? text, out List<(Key Key, int Frame)> keys)
+    {
+        keys = new List<(Key, int)>();
+        if (string.IsNullOrWhiteSpace(text)) return true;
+        foreach (var entry in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split('@');
+            if (parts.Length != 2 || !Enum.TryParse(parts[0], true, out Key key) ||
+                !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame)) return false;
+            keys.Add((key, frame));
+        }
+        return true;
+    }
+
+    private int Shoot(string scene, string outPath, int frames, int seed, string dataDir, DevLines lines, bool boot, List<(Key Key, int Frame)> keys)
     {
         using var ctx = new EngineContext(seed);
         ctx.Application.DataPath = dataDir;
@@ -116,15 +139,19 @@ public sealed class ShotVerb : ICliVerb
         }
 
         bool saved = false;
+        // Start-up ends in the menu: a scene reached from there (the world map) is waited for under its name.
+        string arrival = boot ? MenuScene.ReachedByStartUp(scene) : scene;
         int firstFrame = boot ? -1 : 0;
         using var host = new GameHost(ctx);
+        if (!boot) PressLater(keys, 0);
         if (boot) host.BeforeTick = () => { if (firstFrame < 0) BootDriver.PressStartWhenReady(); };
         host.AfterDraw = () =>
         {
             if (firstFrame < 0)
             {
-                if (!BootDriver.HasArrived(ctx, scene)) return;
+                if (!BootDriver.HasArrived(ctx, arrival)) return;
                 firstFrame = ctx.Time.FrameCount;
+                PressLater(keys, firstFrame);
             }
             if (saved || ctx.Time.FrameCount - firstFrame < frames) return;
             host.SaveScreenshot(outPath);
@@ -140,6 +167,14 @@ public sealed class ShotVerb : ICliVerb
         }
         _output.WriteLine(outPath);
         return ExitCodes.Ok;
+    }
+
+    private static void PressLater(List<(Key Key, int Frame)> keys, int from)
+    {
+        if (keys.Count == 0) return;
+        var device = new ScriptedInputDevice();
+        foreach (var (key, frame) in keys) device.TapKey(key, from + frame);
+        Input.Manager.AddDevice(device);
     }
 
     private static void OpenProfile()

@@ -21,6 +21,8 @@ public abstract class Collider2D : Behaviour
     internal PhysicsSystem? System;
     internal PhysicsBody? Host;
     internal readonly List<Fixture> Fixtures = new(1);
+    /// <summary>Circle and polygon fixtures taken off the body at the last rebuild or detach, reused by the next build.</summary>
+    internal readonly List<Fixture> Spares = new(1);
     internal Affine2 Relative;
     internal int SyncedVersion;
     internal bool QueuedForRebuild;

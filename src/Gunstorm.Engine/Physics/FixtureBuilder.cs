@@ -19,6 +19,8 @@ internal sealed class FixtureBuilder : ShapeSink
     private const float Density = 1f;
     private float _density;
     private const float MinExtent = 1e-4f;
+    /// <summary>Unused fixtures a collider keeps for its next builds.</summary>
+    internal const int MaxSpares = 2;
 
     private Collider2D _collider = null!;
     private Body _body = null!;
@@ -33,6 +35,11 @@ internal sealed class FixtureBuilder : ShapeSink
         collider.Relative = _map;
         collider.SyncedVersion = collider.Transform.Version;
         collider.EmitShapes(this);
+        // A few spares the new shapes did not take are kept: a box on a unit that turns round flips between two
+        // mirrored sets of corners, and keeping the other facing's fixture lets each turn take it back. The oldest
+        // go first, so a collider whose shape keeps changing holds no more than this many.
+        var spares = collider.Spares;
+        if (spares.Count > MaxSpares) spares.RemoveRange(0, spares.Count - MaxSpares);
         _collider = null!;
         _body = null!;
     }
@@ -41,20 +48,34 @@ internal sealed class FixtureBuilder : ShapeSink
     {
         float r = radius * _map.RadiusScale;
         if (r < MinExtent) return;
-        var shape = new CircleShape(r, _density) { Position = _map.Apply(center).ToAether() };
-        Add(shape);
+        var position = _map.Apply(center).ToAether();
+        var spare = _collider.Spares;
+        for (int i = spare.Count - 1; i >= 0; i--)
+        {
+            var f = spare[i];
+            if (f.Body != null || f.Shape is not CircleShape old || old.Density != _density) continue;
+            spare.RemoveAt(i);
+            old.Radius = r;
+            old.Position = position;
+            _body.Add(f);
+            Configure(f);
+            return;
+        }
+        Add(new CircleShape(r, _density) { Position = position });
     }
 
     public override void Polygon(ReadOnlySpan<NVec> points)
     {
         if (points.Length < 3) return;
-        var v = new Vertices(points.Length);
+        var v = _corners;
+        v.Clear();
         for (int i = 0; i < points.Length; i++) v.Add(_map.Apply(points[i]).ToAether());
         if (MathF.Abs(v.GetSignedArea()) < MinExtent * MinExtent) return;
         v.ForceCounterClockWise();
         if (v.Count <= Settings.MaxPolygonVertices && v.IsConvex())
         {
-            Add(new PolygonShape(v, _density));
+            if (TakeSparePolygon(v)) return;
+            Add(new PolygonShape(new Vertices(v), _density));
             return;
         }
         var parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit, true, 0.001f, false);
@@ -71,9 +92,47 @@ internal sealed class FixtureBuilder : ShapeSink
         Add(new EdgeShape(wa.ToAether(), wb.ToAether()));
     }
 
-    private void Add(Shape shape)
+    // The corners of the polygon being built; the shape copies them, so one list serves every build.
+    private readonly Vertices _corners = new(8);
+
+    /// <summary>Puts back a spare polygon fixture of this collider whose corners are the same as <paramref name="v"/>.</summary>
+    private bool TakeSparePolygon(Vertices v)
     {
-        var f = _body.CreateFixture(shape);
+        var spare = _collider.Spares;
+        for (int i = spare.Count - 1; i >= 0; i--)
+        {
+            var f = spare[i];
+            if (f.Body != null || f.Shape is not PolygonShape old || old.Density != _density || !SameCorners(old.Vertices, v)) continue;
+            spare.RemoveAt(i);
+            _body.Add(f);
+            Configure(f);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The same corners in the same turning order; the shape may start its list at another corner.</summary>
+    private static bool SameCorners(Vertices a, Vertices b)
+    {
+        int n = a.Count;
+        if (n != b.Count || n == 0) return false;
+        for (int shift = 0; shift < n; shift++)
+        {
+            if (!Near(a[shift], b[0])) continue;
+            int i = 1;
+            while (i < n && Near(a[(shift + i) % n], b[i])) i++;
+            if (i == n) return true;
+        }
+        return false;
+    }
+
+    private static bool Near(nkast.Aether.Physics2D.Common.Vector2 p, nkast.Aether.Physics2D.Common.Vector2 q) =>
+        MathF.Abs(p.X - q.X) <= MinExtent && MathF.Abs(p.Y - q.Y) <= MinExtent;
+
+    private void Add(Shape shape) => Configure(_body.CreateFixture(shape));
+
+    private void Configure(Fixture f)
+    {
         f.Friction = _collider.Friction;
         f.Restitution = _collider.Bounciness;
         f.Tag = _collider;

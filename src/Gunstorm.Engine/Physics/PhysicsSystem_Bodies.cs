@@ -103,7 +103,14 @@ public sealed partial class PhysicsSystem
     {
         var body = col.Host?.Body;
         for (int i = 0; i < col.Fixtures.Count; i++)
-            if (body != null && col.Fixtures[i].Body == body) body.Remove(col.Fixtures[i]);
+        {
+            var f = col.Fixtures[i];
+            if (body != null && f.Body == body) body.Remove(f);
+            // The next build refits a circle in place and takes a polygon back when its corners are unchanged, so
+            // re-enabling a pooled round or a beam, or growing a ball, makes no new fixture.
+            if (f.Body == null && f.Shape is nkast.Aether.Physics2D.Collision.Shapes.CircleShape or nkast.Aether.Physics2D.Collision.Shapes.PolygonShape)
+                col.Spares.Add(f);
+        }
         col.Fixtures.Clear();
     }
 

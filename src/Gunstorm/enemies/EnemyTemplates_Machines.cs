@@ -62,6 +62,7 @@ public static partial class EnemyTemplates
         var c = arm.AddComponent<CircleCollider2D>();
         c.IsTrigger = true;
         c.Radius = 0.55f;
+        c.Enabled = false;
         m.arm = arm.AddComponent<EnemyMonkeyColliderArm>();
         m.arm.monkey = m;
         m.colliderArm = c;

@@ -78,6 +78,7 @@ public sealed class PickupTests : IDisposable
         _f.Spawn(ItemDropType.Coin, 1f, x: 8f);
         var coin = Assert.Single(_f.Active<ItemDropCoin>());
 
+        Assert.True(coin.IsInvoking(coin.methodNameAutoMove));
         _f.Host.StepSeconds(1.9f);
         Assert.False(coin.isAutoMoveToPlayer);
         _f.Host.StepSeconds(0.2f);

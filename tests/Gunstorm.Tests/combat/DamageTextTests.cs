@@ -76,6 +76,26 @@ public sealed class DamageTextTests : IDisposable
     }
 
     [Fact]
+    public void Numbers_and_comic_words_pop_over_a_target_without_covering_the_fight()
+    {
+        // Sizes are glyph heights in world units; the soldier stands about 1.5 tall.
+        const float soldierHeight = 1.5f;
+        var hit = new AttackData(Enemy(10f), 5f, 0f, true);
+        var crit = EffectController.Instance.SpawnTextCRIT(Vector3.Zero, null);
+        var number = EffectController.Instance.SpawnTextDamageLabel(Vector3.Zero, hit, null);
+        float wordPeak = 0f, numberPeak = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            _engine.Host.Step(1);
+            wordPeak = MathF.Max(wordPeak, crit.Mesh.CharacterSize);
+            numberPeak = MathF.Max(numberPeak, number.textDamage!.CharacterSize);
+        }
+        Assert.InRange(wordPeak, 0.15f * soldierHeight, 0.5f * soldierHeight);
+        Assert.InRange(numberPeak, 0.1f * soldierHeight, 0.5f * soldierHeight);
+        Assert.True(TextDamage.WorldSize(3) < TextDamage.WorldSize(7));
+    }
+
+    [Fact]
     public void Word_effects_return_once_even_when_deactivated_twice()
     {
         var pool = PoolingController.Instance.poolTextWHAM;

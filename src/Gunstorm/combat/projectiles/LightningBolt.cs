@@ -12,8 +12,9 @@ public sealed class LightningBolt
 {
     public const int MaxGenerations = 8;
 
-    private readonly List<(Vector3 a, Vector3 b)> segments = new(1 << 6);
-    private readonly List<(Vector3 a, Vector3 b)> next = new(1 << 6);
+    // Room for the finest bolt from the start, so a longer chain never grows them mid-fight.
+    private readonly List<(Vector3 a, Vector3 b)> segments = new(1 << MaxGenerations);
+    private readonly List<(Vector3 a, Vector3 b)> next = new(1 << MaxGenerations);
 
     public void Draw(LineRenderer line, Vector3 start, Vector3 end, int generations, float chaosFactor, bool orthographic)
     {
@@ -56,6 +57,14 @@ public sealed class LightningBolt
         var perpendicular = Vector3.Normalize(MathF.Abs(dir.Z) < 0.9f ? Vector3.Cross(dir, Vector3.UnitZ) : Vector3.Cross(dir, Vector3.UnitX));
         var turned = Vector3.Transform(perpendicular, Quaternion.CreateFromAxisAngle(dir, Rng.Range(0f, MathF.Tau)));
         return turned * ((Rng.Value + 0.1f) * offset);
+    }
+
+    /// <summary>Gives a bolt's line room for the finest bolt once, so drawing a longer chain later grows nothing.</summary>
+    public static void Prepare(LineRenderer? line)
+    {
+        if (line == null) return;
+        line.PositionCount = (1 << MaxGenerations) + 1;
+        line.PositionCount = 0;
     }
 
     public static void Clear(LineRenderer? line)

@@ -40,12 +40,14 @@ public partial class Tesla : GameBehaviour
     public Vector3 end;
 
     private readonly LightningBolt bolt = new();
-    private readonly List<BaseUnit> chain = new();
-    private readonly List<float> chainDistances = new();
+    // Sized for a crowded screen, so gathering the chain grows nothing mid-fight.
+    private readonly List<BaseUnit> chain = new(64);
+    private readonly List<float> chainDistances = new(64);
 
     protected override void Awake()
     {
         lineRenderer ??= GetComponent<LineRenderer>() ?? GameObject.AddComponent<LineRenderer>();
+        LightningBolt.Prepare(lineRenderer);
         audio = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         audio.Loop = true;
         audio.Clip = soundActive;

@@ -18,7 +18,11 @@ public class TeslaSub : GameBehaviour
 
     private readonly LightningBolt bolt = new();
 
-    protected override void Awake() => lineRenderer ??= GetComponent<LineRenderer>() ?? GameObject.AddComponent<LineRenderer>();
+    protected override void Awake()
+    {
+        lineRenderer ??= GetComponent<LineRenderer>() ?? GameObject.AddComponent<LineRenderer>();
+        LightningBolt.Prepare(lineRenderer);
+    }
 
     public void Active(Vector3 from, BaseUnit target)
     {

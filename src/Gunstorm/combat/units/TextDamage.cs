@@ -17,6 +17,9 @@ public partial class TextDamage : GameBehaviour, IPoolable
     /// </summary>
     public const float BaseWorldSize = 0.2f, WorldSizePerFontSize = 0.045f;
 
+    /// <summary>How much a number swells as it pops, before it settles at its size.</summary>
+    public const float NumberPop = 1.3f;
+
     public static float WorldSize(int fontSize) => BaseWorldSize + Math.Max(0, fontSize) * WorldSizePerFontSize;
     public const float MinRandomFactor = 0.85f;
     public const float MaxRandomFactor = 1.15f;
@@ -48,6 +51,7 @@ public partial class TextDamage : GameBehaviour, IPoolable
         textDamage ??= GetComponent<TextMesh>() ?? GameObject.AddComponent<TextMesh>();
         floating = GetComponent<FloatingText>() ?? GameObject.AddComponent<FloatingText>();
         floating.Finish = FloatingTextFinish.Stay;
+        floating.PopScale = NumberPop;
     }
 
     /// <summary>The hit's number: grenade style for grenades (even critical ones), else critical or normal.</summary>

@@ -22,18 +22,8 @@ public abstract class BaseAircraftEnemy : BaseEnemy
     private AttackData? shotHit;
 
     /// <summary>The hit of this aircraft's shots (never critical, a plain gun), one record refreshed per shot.</summary>
-    public AttackData ShotHit(float damage, float radius)
-    {
-        shotHit ??= new AttackData(this, damage, radius, false, WeaponType.NormalGun, -1);
-        shotHit.attacker = this;
-        shotHit.damage = damage;
-        shotHit.radiusDealDamage = radius;
-        shotHit.isCritical = false;
-        shotHit.weapon = WeaponType.NormalGun;
-        shotHit.weaponId = -1;
-        shotHit.debuffs = null;
-        return shotHit;
-    }
+    public AttackData ShotHit(float damage, float radius) =>
+        (shotHit ??= new AttackData(this, 0f)).Set(this, damage, radius, false, WeaponType.NormalGun, -1);
 
     public override void Renew()
     {

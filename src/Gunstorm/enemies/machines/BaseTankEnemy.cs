@@ -98,19 +98,12 @@ public abstract class BaseTankEnemy : BaseEnemy
         return m;
     }
 
-    /// <summary>The hit of a shell: the record's damage, this splash radius, never critical, a plain gun.</summary>
-    public AttackData ShellHit(float radius)
-    {
-        shellHit ??= new AttackData(this, 0f);
-        shellHit.attacker = this;
-        shellHit.damage = baseStats?._damage ?? 0f;
-        shellHit.radiusDealDamage = radius;
-        shellHit.isCritical = false;
-        shellHit.weapon = WeaponType.NormalGun;
-        shellHit.weaponId = -1;
-        shellHit.debuffs = null;
-        return shellHit;
-    }
+    /// <summary>
+    /// The hit of a shell: the record's damage, this splash radius, never critical, a plain gun. One record is
+    /// refreshed per shell: targets work on their own copy of the damage, so shells in flight may share it.
+    /// </summary>
+    public AttackData ShellHit(float radius) =>
+        (shellHit ??= new AttackData(this, 0f)).Set(this, baseStats?._damage ?? 0f, radius, false, WeaponType.NormalGun, -1);
 
     private AttackData? shellHit;
 

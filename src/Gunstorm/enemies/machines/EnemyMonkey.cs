@@ -119,13 +119,13 @@ public partial class EnemyMonkey : BaseEnemy
         if (side != null) bar.LocalPosition = side.LocalPosition;
     }
 
-    /// <summary>The arm hurts from the start of a swing to its end (see <see cref="EnemyMonkeyColliderArm"/>).</summary>
+    /// <summary>The arm's trigger is on, and hurts, from the start of a swing to its end (see <see cref="EnemyMonkeyColliderArm"/>).</summary>
     private void SetArm(bool on)
     {
         arm ??= colliderArm?.GetComponent<EnemyMonkeyColliderArm>();
-        if (arm == null) return;
-        if (on) arm.BeginSwing();
-        else arm.EndSwing();
+        if (on) arm?.BeginSwing();
+        else arm?.EndSwing();
+        if (colliderArm != null) colliderArm.Enabled = on;
     }
 
     public override BaseEnemy GetFromPool(BaseEnemy template) => MachinePools.Live?.poolEnemyMonkey.New() ?? Instantiate(template);

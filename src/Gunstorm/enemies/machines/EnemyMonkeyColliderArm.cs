@@ -4,11 +4,10 @@ using Gunstorm.Engine.Physics;
 namespace Gunstorm;
 
 /// <summary>
-/// The trigger on the monkey's arm. While a swing is on, a player unit it touches takes the monkey's hit,
-/// once per swing: a soldier with several colliders, or one stepping out and back in, is hit once. The
-/// trigger stays switched on and keeps track of who is inside, so a swing begun with the soldier already
-/// within reach strikes him at once, as switching the trigger on would, without rebuilding its shape every
-/// swing.
+/// The trigger on the monkey's arm, switched on for each swing. While a swing is on, a player unit it touches
+/// takes the monkey's hit, once per swing: a soldier with several colliders, or one stepping out and back in,
+/// is hit once. It keeps track of who is inside, so a unit it already holds when a swing begins is struck at
+/// once.
 /// </summary>
 public sealed class EnemyMonkeyColliderArm : GameBehaviour
 {
@@ -30,7 +29,16 @@ public sealed class EnemyMonkeyColliderArm : GameBehaviour
         for (int i = 0; i < inside.Count; i++) Strike(inside[i]);
     }
 
-    public void EndSwing() => isArmed = false;
+    /// <summary>
+    /// Disarms the arm; its trigger is switched off with it, so it forgets who was inside (switched on again,
+    /// the trigger reports whoever it finds inside as entering).
+    /// </summary>
+    public void EndSwing()
+    {
+        isArmed = false;
+        inside.Clear();
+        insideColliders.Clear();
+    }
 
     protected override void OnDisable()
     {

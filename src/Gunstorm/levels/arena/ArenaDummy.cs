@@ -77,6 +77,8 @@ public sealed partial class ArenaDummy : BaseUnit
         deaths++;
         body?.SetActive(false);
         bar?.Show(0f);
+        // The bare post keeps no empty bar over it.
+        bar?.GameObject.SetActive(false);
         debris?.Break(BodyCenterPoint.Position);
         SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE);
         CombatCamera.AddShake(0.06f, 0.15f);
@@ -109,6 +111,7 @@ public sealed partial class ArenaDummy : BaseUnit
         LeanDegrees = leanSpeed = flashLeft = 0f;
         dropLeft = DropSeconds;
         body?.SetActive(true);
+        bar?.GameObject.SetActive(true);
         Drop(0f);
         UpdateHealthBar(false);
     }

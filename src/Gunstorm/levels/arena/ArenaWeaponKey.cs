@@ -62,6 +62,16 @@ public sealed class ArenaWeaponKey : GameBehaviour
         this.PostEvent(EventID.ClickButtonShoot, Pressed);
     }
 
+    private static readonly object Released = false;
+
+    /// <summary>Lets go of the held fire button, as a release would (beam guns switch off with it).</summary>
+    public void ReleaseFire()
+    {
+        holdFire = false;
+        if (soldier != null) soldier.isFiring = false;
+        this.PostEvent(EventID.ClickButtonShoot, Released);
+    }
+
     private void HoldFire()
     {
         if (Current.Kind != ArenaWeaponKind.Grenade)

@@ -13,26 +13,78 @@ public sealed partial class Autopilot : GameBehaviour
 {
     public const float EngageRange = 7.5f;
     public const float KeepDistance = 2.6f;
+    /// <summary>A stick just past the dead zone: the soldier turns and creeps instead of running.</summary>
+    public const float CreepStick = 0.3f;
+    /// <summary>Closer than this the bot backs away for <see cref="BackOffTime"/> seconds before it turns to fire again.</summary>
+    public const float TooClose = 1.1f, BackOffTime = 0.4f;
+    /// <summary>Seconds of fire that leave the threat unhurt before the bot rushes it, and how long the rush lasts.</summary>
+    public const float StallTime = 2f, RushTime = 0.8f;
     public const float GroupRadius = 2.5f;
-    public const int GroupSize = 3;
+    public const int GroupSize = 2;
+    public const float GrenadeRange = 5f;
+    /// <summary>How far the bot stays from a tank while it shoots it.</summary>
+    public const float TankDistance = 4.5f;
     public const float ProbeAhead = 0.4f, ProbeDown = 2.2f, ProbeHeight = 0.5f, WallProbe = 0.8f;
     /// <summary>A threat standing this much higher than the soldier is above his gun line.</summary>
     public const float HighThreat = 1f;
+    /// <summary>A threat standing this much lower is under the gun line (rounds pass over its head).</summary>
+    public const float LowThreat = 0.6f;
     public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
+    public const float UseHpBoosterBelow = 0.3f;
+    /// <summary>Closer than this to the map's end the bot stops pushing right and seeks the enemies left.</summary>
+    public const float EndMargin = 2f;
+    /// <summary>Seconds held back by a wall before the bot goes looking for the enemies behind, and how long it looks.</summary>
+    public const float BlockedSeek = 3f, SeekTime = 6f;
+    /// <summary>Ground gained to the right that counts as progress.</summary>
+    public const float ProgressStep = 0.3f;
+    /// <summary>Drops this near are walked to when nothing threatens; closer than the reach counts as picked up.</summary>
+    public const float DropRadius = 4f, DropReach = 0.4f;
+    /// <summary>Seconds of walking after drops before the bot gives up on them and moves on; the allowance comes back slowly.</summary>
+    public const float DropChaseLimit = 3f, DropChaseRecovery = 0.25f;
 
     public BotInputDevice device = new();
     /// <summary>Whether the bot pays for the revive when it is offered.</summary>
     public bool acceptRevive = true;
 
+    /// <summary>The bot of the running scene, if any (the stage run's trace reads its last decision).</summary>
+    public static Autopilot? Current { get; private set; }
+    /// <summary>The last frame's decision: stick and the threat it faced (NaN when none).</summary>
+    public float lastMove, lastVertical, lastThreatX = float.NaN, lastThreatY = float.NaN;
+    public BaseUnit? lastThreat;
+
     private float saveMeWait;
     private bool switchedToSpecial;
     private float stuckTimer, lastX;
+    private float dropChase;
+    private float backOff, rush;
+    private bool rushAway = true;
+    private float blockedFor, seekFor, progressX;
+    private BaseUnit? watched;
+    private float watchedHp, unhurtFor;
+
+    /// <summary>How long the current threat has taken no damage while the bot faced it.</summary>
+    private float NoDamageFor(BaseUnit threat)
+    {
+        float hp = threat.stats.hp;
+        if (threat != watched || hp < watchedHp - 0.01f)
+        {
+            watched = threat;
+            watchedHp = hp;
+            unhurtFor = 0f;
+            return 0f;
+        }
+        unhurtFor += Time.DeltaTime;
+        if (unhurtFor <= StallTime) return unhurtFor;
+        unhurtFor = 0f;
+        return StallTime + 1f;
+    }
 
     /// <summary>Registers the device with the input system; run once the scene exists.</summary>
     public static Autopilot Install(bool acceptRevive)
     {
         var bot = new GameObject("Autopilot").AddComponent<Autopilot>();
+        Current = bot;
         bot.acceptRevive = acceptRevive;
         EngineContext.Current.GetSystem<InputSystem>().AddDevice(bot.device);
         return bot;
@@ -53,7 +105,10 @@ public sealed partial class Autopilot : GameBehaviour
         var ui = UIController.Current;
         if (campaign != null && campaign.State == StageState.BoosterSelection && ui != null && ui.hudSelectBooster.IsOpen)
         {
-            // The booster panel's start button, as a player presses it.
+            // Take the health booster along when the player owns one, then the panel's start button, as a player does.
+            var hpCard = ui.hudSelectBooster.Card(BoosterType.Hp);
+            if (hpCard != null && hpCard.remainingQuantity > 0 && GameData.selectingBoosters != null
+                && !GameData.selectingBoosters.Contains(BoosterType.Hp)) hpCard.Select();
             ui.hudSelectBooster.ClosePowerUpAndStartGame();
             return;
         }
@@ -91,6 +146,7 @@ public sealed partial class Autopilot : GameBehaviour
 
     private void Drive(Rambo soldier)
     {
+        var ui = UIController.Current;
         var p = soldier.Transform.Position;
         var threat = NearestThreat(p, out int groupAhead);
         float move = 1f;
@@ -102,22 +158,77 @@ public sealed partial class Autopilot : GameBehaviour
             var t = threat.Transform.Position;
             float dx = t.X - p.X;
             device.fire = true;
-            // Face the threat; close in when it is far, back off a little when it is on top of us.
-            if (dx < -0.2f) move = MathF.Abs(dx) < KeepDistance ? 0.35f : -1f;
-            else move = dx > KeepDistance ? 1f : dx < KeepDistance * 0.5f ? -0.35f : 0.35f;
-            if (dx < 0f && move > 0f && soldier.IsFacingRight) move = -1f;
-            if (dx > 0f && move < 0f && !soldier.IsFacingRight) move = 1f;
             float dy = t.Y - p.Y;
-            // Above the gun line (a platform, a step, a flyer): straight overhead aim up; a little aside, shoot from a jump.
+            float toward = dx >= 0f ? 1f : -1f;
+            // Face the threat and close in while it is far; in range stand and fire (a tap turns him when he faces away).
+            bool facing = (toward > 0f) == soldier.IsFacingRight;
+            move = MathF.Abs(dx) > KeepDistance ? toward : facing ? 0f : toward * CreepStick;
+            // Too close to shoot (rounds leave the muzzle past it): back away for a moment, then turn and fire again.
+            if (MathF.Abs(dx) < TooClose && dy <= HighThreat && dy >= -LowThreat && backOff <= 0f) backOff = BackOffTime;
+            if (backOff > 0f)
+            {
+                backOff -= Time.DeltaTime;
+                move = -toward;
+            }
+            // Firing without hurting it (something in the way, a lip, a ditch): rush it with a jump for a moment.
+            // Every other rush goes the other way: out of a corner, off a wreck, round whatever blocks the shots.
+            if (NoDamageFor(threat) > StallTime)
+            {
+                rush = RushTime;
+                rushAway = !rushAway;
+            }
+            if (rush > 0f)
+            {
+                rush -= Time.DeltaTime;
+                move = rushAway ? -toward : toward;
+                if (soldier.isGrounded) device.TapJump();
+            }
             if (dy > HighThreat)
             {
-                // Straight up only with nothing in between; under a platform, step out and shoot from a jump.
+                // Above the gun line (a platform, a step, a flyer): straight up only with nothing in between;
+                // under a platform step out, and a little aside shoot from a jump.
                 bool clear = ClearLine(p, t);
                 if (MathF.Abs(dx) < OverheadReach && clear) device.vertical = 1f;
-                else if (MathF.Abs(dx) < StepOutDistance) move = dx >= 0f ? -1f : 1f;
+                else if (MathF.Abs(dx) < StepOutDistance) move = -toward;
                 else if (MathF.Abs(dx) < JumpShotReach && soldier.isGrounded) device.TapJump();
             }
-            if (groupAhead >= GroupSize && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
+            else if (dy < -LowThreat)
+            {
+                // Below (the bot is on a platform or a step): walk off toward it and shoot down on the way.
+                move = toward;
+                if (!soldier.isGrounded && MathF.Abs(dx) < OverheadReach) device.vertical = -1f;
+            }
+            // An armoured machine: keep hopping over its shells while firing.
+            bool armoured = threat is BaseTankEnemy;
+            if (armoured && soldier.isGrounded && MathF.Abs(dx) < TankDistance) device.TapJump();
+            // Grenades go into a group, or onto an armoured machine in throwing range.
+            bool armour = armoured && MathF.Abs(dx) < GrenadeRange;
+            if ((groupAhead >= GroupSize || armour) && facing && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
+        }
+
+        else if (dropChase < DropChaseLimit && NearestDrop(p, out float dropX) && MathF.Abs(dropX - p.X) > DropReach)
+        {
+            // Nothing to shoot: walk over the drop lying near, as a player does; one that stays out of reach is given up.
+            move = dropX > p.X ? 1f : -1f;
+            dropChase += Time.DeltaTime;
+        }
+        else if (threat == null) dropChase = Math.Max(0f, dropChase - Time.DeltaTime * DropChaseRecovery);
+
+        // At the map's end with enemies still standing somewhere: go and find them instead of walking off the map.
+        // Also when a wall holds it back for a while: the zone waits for an enemy that is somewhere behind.
+        var map = CampaignModeController.Current?.Map;
+        if (threat != null || move < 0.5f || p.X > progressX + ProgressStep)
+        {
+            progressX = p.X;
+            blockedFor = 0f;
+        }
+        else blockedFor += Time.DeltaTime;
+        if (blockedFor > BlockedSeek) seekFor = SeekTime;
+        if (threat == null && ((map != null && p.X >= map.MapEndPoint.X - EndMargin) || seekFor > 0f))
+        {
+            seekFor -= Time.DeltaTime;
+            var straggler = NearestEnemy(p, float.MaxValue, out _);
+            move = straggler == null ? 0f : straggler.Transform.Position.X > p.X ? 1f : -1f;
         }
 
         if (!switchedToSpecial && soldier.specialGun != null && soldier.currentWeaponType != WeaponType.SpecialGun)
@@ -126,7 +237,15 @@ public sealed partial class Autopilot : GameBehaviour
             switchedToSpecial = true;
         }
 
+        // Low on health: the HUD's health booster button (it does nothing when none was taken along).
+        if (soldier.HpPercent < UseHpBoosterBelow && ui != null && ui.totalBoosterHP > 0) ui.UseBoosterHP();
+
         device.horizontal = move;
+        lastMove = move;
+        lastVertical = device.vertical;
+        lastThreat = threat;
+        lastThreatX = threat?.Transform.Position.X ?? float.NaN;
+        lastThreatY = threat?.Transform.Position.Y ?? float.NaN;
         if (soldier.isGrounded && move > 0.5f && NeedsJump(p)) device.TapJump();
         else if (soldier.isGrounded && move < -0.5f && NeedsJumpBack(p)) device.TapJump();
         Unstick(soldier, p, move);

@@ -10,12 +10,15 @@ public sealed partial class Autopilot
     /// <summary>Ground this far below the feet ahead is a ditch worth jumping.</summary>
     public const float DropDepth = 0.6f;
 
-    /// <summary>The nearest live enemy within reach, and how many stand within a grenade's reach of it ahead.</summary>
-    private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead)
+    /// <summary>The nearest live enemy within reach, and how many stand within a grenade's reach of it (itself included).</summary>
+    private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead) => NearestEnemy(from, EngageRange, out groupAhead);
+
+    /// <summary>The nearest live enemy within <paramref name="range"/>, and how many stand within a grenade's reach of it (itself included).</summary>
+    private static BaseUnit? NearestEnemy(Vector3 from, float range, out int groupAhead)
     {
         groupAhead = 0;
         BaseUnit? best = null;
-        float bestDistance = EngageRange;
+        float bestDistance = range;
         foreach (var pair in GameController.Instance.activeUnits)
         {
             var unit = pair.Value;
@@ -28,12 +31,11 @@ public sealed partial class Autopilot
         }
         if (best == null) return null;
         var b = best.Transform.Position;
-        if (b.X < from.X) return best;
         foreach (var pair in GameController.Instance.activeUnits)
         {
             if (!IsThreat(pair.Key, pair.Value)) continue;
             var q = pair.Value.Transform.Position;
-            if (q.X > from.X && MathF.Abs(q.X - b.X) <= GroupRadius) groupAhead++;
+            if (MathF.Abs(q.X - b.X) <= GroupRadius && MathF.Abs(q.Y - b.Y) <= GroupRadius) groupAhead++;
         }
         return best;
     }
@@ -46,6 +48,29 @@ public sealed partial class Autopilot
     /// and poison), or a wall, step or obstacle at knee height ahead.
     /// </summary>
     private static bool NeedsJump(Vector3 p) => Probe(p, 1f);
+
+    private readonly Collider2D[] dropBuffer = new Collider2D[8];
+
+    /// <summary>The x of the nearest pickup lying within <see cref="DropRadius"/> at about the soldier's height.</summary>
+    private bool NearestDrop(Vector3 p, out float x)
+    {
+        x = 0f;
+        int itemLayer = Layers.NameToLayer(ItemDropTemplates.ItemLayerName);
+        if (itemLayer < 0) return false;
+        int n = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y + 0.5f), DropRadius, dropBuffer, 1 << itemLayer);
+        float best = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            var q = dropBuffer[i].Transform.Position;
+            dropBuffer[i] = null!;
+            if (MathF.Abs(q.Y - p.Y) > 1.5f) continue;
+            float d = MathF.Abs(q.X - p.X);
+            if (d >= best) continue;
+            best = d;
+            x = q.X;
+        }
+        return best < float.MaxValue;
+    }
 
     /// <summary>Nothing of the ground between the soldier's chest and the threat.</summary>
     private static bool ClearLine(Vector3 from, Vector3 to) =>

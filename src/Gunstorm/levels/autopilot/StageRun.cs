@@ -40,7 +40,8 @@ public static class StageRun
         ProfileManager.SaveAll();
     }
 
-    public static StageRunResult Play(HeadlessHost host, string stageId, Difficulty difficulty, bool bot, bool acceptRevive, float maxSeconds)
+    public static StageRunResult Play(HeadlessHost host, string stageId, Difficulty difficulty, bool bot, bool acceptRevive, float maxSeconds,
+        TextWriter? trace = null)
     {
         var ctx = host.Context;
         GameData.mode = GameMode.Campaign;
@@ -76,6 +77,7 @@ public static class StageRun
             gameSeconds += ctx.Time.DeltaTime;
 
             var campaign = CampaignModeController.Current;
+            if (trace != null && frame % TraceFrames == 0) Trace(trace, gameSeconds, campaign, kills);
             var state = campaign?.State ?? StageState.Stopped;
             if (settle < 0 && (state is StageState.Won or StageState.Lost or StageState.Stopped)) settle = SettleFrames;
             if (settle >= 0 && settle-- == 0) break;
@@ -99,6 +101,31 @@ public static class StageRun
         Figures(ms, frame, out outcome.msPerFrameMedian, out outcome.msPerFrameP99);
         outcome.allocatedBytesPerFrame = frame > WarmupFrames ? (double)bytes / (frame - WarmupFrames) : 0;
         return outcome;
+    }
+
+    /// <summary>Frames between two trace lines (two seconds).</summary>
+    public const int TraceFrames = 120;
+
+    /// <summary>One line of where the run stands: time, state, zone, the soldier, enemies left, kills.</summary>
+    private static void Trace(TextWriter trace, float seconds, CampaignModeController? campaign, int kills)
+    {
+        var soldier = GameController.Exists ? GameController.Instance.Player : null;
+        var p = soldier?.Transform.Position ?? default;
+        int zone = campaign?.Map is Map map ? map.CurrentZoneId : 0;
+        string others = "";
+        if (GameController.Exists)
+            foreach (var pair in GameController.Instance.activeUnits)
+                if (pair.Value is BaseEnemy e && !e.isDead && pair.Key.ActiveInHierarchy)
+                    others += string.Format(System.Globalization.CultureInfo.InvariantCulture, " [{0} {1:0.0},{2:0.0} z{3}{4}]",
+                        pair.Key.Name, e.Transform.Position.X, e.Transform.Position.Y, e.zoneId, e.isMainUnit ? " main" : "");
+        trace.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "t={0:0.0} state={1} zone={2} x={3:0.00} y={4:0.00} hp={5:0} enemies={6} kills={7} move={8:0.0} up={9:0} threat=({10:0.0},{11:0.0}) {12} hp {13:0} fire={14}",
+            seconds, campaign?.State, zone, p.X, p.Y, soldier?.stats.hp ?? 0f,
+            GameController.Exists ? GameController.Instance.CountEnemies() : 0, kills,
+            Autopilot.Current?.lastMove ?? 0f, Autopilot.Current?.lastVertical ?? 0f,
+            Autopilot.Current?.lastThreatX ?? float.NaN, Autopilot.Current?.lastThreatY ?? float.NaN,
+            Autopilot.Current?.lastThreat?.GameObject.Name, Autopilot.Current?.lastThreat?.stats.hp ?? 0f,
+            (soldier as Rambo)?.isFiring) + others);
     }
 
     private static void Figures(double[] ms, int count, out double median, out double p99)

@@ -63,6 +63,7 @@ public static class GamePlayScene
         pools.groupText = new GameObject("Texts", pools.Transform).Transform;
         pools.InitPool();
         ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
+        ItemDropTemplates.Install(new GameObject("Item Drop Controller").AddComponent<ItemDropController>());
         new GameObject("Game Controller").AddComponent<GameController>();
         new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
     }

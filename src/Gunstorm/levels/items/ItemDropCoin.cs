@@ -23,8 +23,6 @@ public partial class ItemDropCoin : BaseItemDrop
     /// <summary>The record this coin carries when the controller splits a drop; reused with the coin.</summary>
     public ItemDropData? ownRecord;
 
-    private Action? activeAutoMove;
-
     public override void Active(ItemDropData drop, Vector2 position)
     {
         base.Active(drop, position);
@@ -40,7 +38,8 @@ public partial class ItemDropCoin : BaseItemDrop
         }
         if (col != null) col.IsTrigger = false;
         AddRandomForce();
-        if (GameData.isAutoCollectCoin) Invoke(activeAutoMove ??= ActiveAutoMove, AutoMoveDelay);
+        // Scheduled by name, so the magnet's pending call can be asked about (IsInvoking) like any named call.
+        if (GameData.isAutoCollectCoin) Invoke(methodNameAutoMove, AutoMoveDelay);
     }
 
     /// <summary>One push up and to a random side, so the coins of one drop spray apart.</summary>

@@ -16,9 +16,21 @@ public sealed class ItemDropController : Singleton<ItemDropController>
 
     private Action<List<ItemDropData>, Vector3, BaseUnit>? spawnHook;
 
+    private EngineContext? engine;
+
     protected override void Awake()
     {
-        spawnHook = (items, position, unit) => Spawn(items, new Vector2(position.X, position.Y), unit);
+        engine = EngineContext.Current;
+        spawnHook = (items, position, unit) =>
+        {
+            // A controller left behind by an engine that has gone (a closed scene host) hands nothing out.
+            if (!IsAlive || !EngineContext.HasCurrent || engine != EngineContext.Current)
+            {
+                if (EnemyDeathHooks.Spawn == spawnHook) EnemyDeathHooks.Spawn = null;
+                return;
+            }
+            Spawn(items, new Vector2(position.X, position.Y), unit);
+        };
         EnemyDeathHooks.Spawn = spawnHook;
     }
 

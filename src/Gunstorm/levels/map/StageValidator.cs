@@ -87,6 +87,14 @@ public static partial class StageValidator
             if (id != 1 && n != 1) problems.Add($"zone {id} has {n} enter triggers (exactly one wanted)");
         }
         foreach (var z in enters) if (!zoneIds.Contains(z)) problems.Add($"an enter trigger names zone {z}, which does not exist");
+        // Entering a zone does not lock it: a lock trigger inside it does, or the soldier walks past its main units.
+        var locks = triggers.Where(t => t.type == StageFormat.TypeLockZone).Select(t => t.x + t.width / 2f).ToList();
+        foreach (var z in zones)
+        {
+            int id = GetInt(z.properties, "id");
+            if (id == 1) continue;
+            if (!locks.Any(x => x >= z.x && x <= z.x + z.width)) problems.Add($"zone {id} has no lock trigger");
+        }
         foreach (var z in zones)
         {
             int start = GetInt(z.properties, "wallStartLockDir"), end = GetInt(z.properties, "wallEndLockDir", 1);

@@ -72,5 +72,26 @@ public static partial class StageValidator
         }
         foreach (var o in Objects(map, StageFormat.LayerObjects))
             if (!Inside(StageFormat.RectOf(o, originY).centre)) problems.Add($"level object '{o.name}' lies outside the margins");
+        CheckFloor(map, left, right, originY, problems);
+    }
+
+    /// <summary>Ground under every x between the margins: a hole with no floor drops the soldier out of the world.</summary>
+    private static void CheckFloor(TiledMap map, float left, float right, float originY, List<string> problems)
+    {
+        var spans = new List<(float from, float to)>();
+        foreach (var o in Objects(map, StageFormat.LayerColliders))
+        {
+            if (GetString(o.properties, "layer", "Ground") != "Ground") continue;
+            var (c, s) = StageFormat.RectOf(o, originY);
+            spans.Add((c.X - s.X / 2f, c.X + s.X / 2f));
+        }
+        spans.Sort((a, b) => a.from.CompareTo(b.from));
+        float reached = left;
+        foreach (var (from, to) in spans)
+        {
+            if (from > reached + 0.01f) { problems.Add($"no ground from x {reached} to {from}: a fall out of the world"); return; }
+            reached = MathF.Max(reached, to);
+        }
+        if (reached < right - 0.01f) problems.Add($"no ground from x {reached} to {right}: a fall out of the world");
     }
 }

@@ -32,6 +32,12 @@ public static partial class LevelObjectFactory
             case nameof(PoisonWater): BuildPoison(go, p, size); break;
             case nameof(DropContainter): BuildContainer(go, size); break;
             case nameof(AutoMoveBar): BuildMovingBar(go, p, centre, size); break;
+            case "Barrier":
+                // An invisible wall that a lock trigger raises (it starts lowered unless "raised" is set).
+                go.Layer = StaticValue.LAYER_OBSTACLE;
+                go.AddComponent<BoxCollider2D>().Size = size;
+                go.SetActive(GetBool(p, "raised"));
+                return go;
             default:
                 DebugCustom.LogError("[LevelObjectFactory] Unknown level object: " + o.type);
                 EngineObject.Destroy(go);

@@ -13,6 +13,7 @@ public static partial class LevelObjectFactory
         float bottomY = centre.Y - size.Y / 2f;
         var platform = Solid(go.Transform, "Base Elevator", new Vector2(centre.X, bottomY - 0.15f), new Vector2(size.X, 0.3f));
         PictureAt(platform.Transform, "Picture", "lift", platform.Transform.Position.AsXY(), new Vector2(size.X, 0.4f), 3);
+        platform.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var e = go.AddComponent<Elevator>();
         e.baseElevator = platform.Transform;
         e.destination = StageSpace.Node(go.Transform, "Destination", new Vector2(centre.X, bottomY - 0.15f + GetFloat(p, "rise", 3f)));

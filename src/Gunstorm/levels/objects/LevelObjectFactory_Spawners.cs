@@ -9,9 +9,9 @@ public static partial class LevelObjectFactory
     /// <summary>A bunker 4 wide and 2.6 high standing on the rectangle's bottom edge, its door sliding down into the ground.</summary>
     private static void BuildMilitaryBase(GameObject go, List<TiledProperty>? p, Vector2 bottom)
     {
-        PictureAt(go.Transform, "Bunker", "bunker", bottom + new Vector2(0f, 1.3f), new Vector2(4f, 2.6f), 1);
-        var door = PictureAt(go.Transform, "Door", "bunker_door", bottom + new Vector2(0f, 0.8f), new Vector2(1.4f, 1.6f), 2).Transform;
-        var half = PictureAt(door, "Half Top Door", "bunker_door", bottom + new Vector2(0f, 1.45f), new Vector2(1.4f, 0.3f), 3).Transform;
+        PictureAt(go.Transform, "Bunker", "bunker", bottom + new Vector2(0f, 1.3f), new Vector2(4f, 2.6f), 0);
+        var door = PictureAt(go.Transform, "Door", "bunker_door", bottom + new Vector2(0f, 0.8f), new Vector2(1.4f, 1.6f), 1).Transform;
+        var half = PictureAt(door, "Half Top Door", "bunker_door", bottom + new Vector2(0f, 1.45f), new Vector2(1.4f, 0.3f), 1).Transform;
         var b = go.AddComponent<MilitaryBase>();
         b.door = door;
         b.doorDestination = StageSpace.Node(go.Transform, "Door Destination", bottom + new Vector2(0f, -0.8f));

@@ -4,8 +4,9 @@ namespace Gunstorm;
 
 /// <summary>
 /// The pause panel: Escape (or the pad's back button) and losing the window's focus open it; resume, retry
-/// and leave close it. Escape is read only while the panel is shown or play is running, never under the
-/// booster panel or a result screen, so it cannot undo another pause (slow motion, the save-me offer).
+/// and leave close it. It opens only while the fight runs, never under the booster panel, a result screen,
+/// the save-me offer, the soldier's death or the victory pose, so resuming cannot undo another pause or a
+/// slow motion.
 /// </summary>
 public sealed class HudPause : GameBehaviour
 {
@@ -59,8 +60,8 @@ public sealed class HudPause : GameBehaviour
         get
         {
             var hud = Hud;
-            return hud.panelIngameUI && !hud.hudSelectBooster.IsOpen && !hud.hudWin.IsShown
-                && !hud.hudLose.IsShown && !hud.hudSaveMe.IsShown;
+            return hud.panelIngameUI && hud.game.IsFightRunning && !hud.hudSelectBooster.IsOpen && !hud.hudWin.IsShown
+                && !hud.hudLose.IsShown && !hud.hudSaveMe.IsShown && !hud.hudGunDrop.popup;
         }
     }
 

@@ -16,7 +16,18 @@ public static class HudText
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static string Number(int value) => value.ToString("n0", Invariant);
+    public static string Number(int value) =>
+        value >= 0 && value < SmallNumbers.Length ? SmallNumbers[value] : value.ToString("n0", Invariant);
+
+    // Counts that tick every second or every kill (countdowns, combos) are written once, not every time.
+    private static readonly string[] SmallNumbers = MakeSmallNumbers();
+
+    private static string[] MakeSmallNumbers()
+    {
+        var all = new string[100];
+        for (int i = 0; i < all.Length; i++) all[i] = i.ToString(Invariant);
+        return all;
+    }
 
     /// <summary>"x{0:n0}", the form of ammunition, grenade and booster counts.</summary>
     public static string Count(int value) => "x" + value.ToString("n0", Invariant);

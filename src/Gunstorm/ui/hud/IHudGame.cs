@@ -16,6 +16,8 @@ public interface IHudGame
     void LoadScene(string sceneName, bool withLoading);
     /// <summary>Whether the player's soldier is in play (the boss info panel turns auto fire off only then).</summary>
     bool HasPlayer { get; }
+    /// <summary>Whether the fight runs: false before it starts, while the soldier dies and once the stage is finishing.</summary>
+    bool IsFightRunning { get; }
     /// <summary>Whether the soldier's auto fire is on.</summary>
     bool IsAutoFire { get; }
 }
@@ -45,6 +47,8 @@ public class HudGame : IHudGame
     }
 
     public virtual bool HasPlayer => GameController.Exists && GameController.Instance.Player != null;
+
+    public virtual bool IsFightRunning => !GameController.Exists || !GameController.Instance.IsPaused;
 
     public virtual bool IsAutoFire => GameData.isAutoFire;
 }

@@ -40,12 +40,25 @@ public sealed partial class MainMenu : GameBehaviour
         var events = EngineContext.Current.GetSystem<UiEventSystem>();
         events.BackPressed -= OnBack;
         events.BackPressed += OnBack;
+        TakeNavigationFromFight();
         if (navigation == MainMenuNavigation.OpenWorldMap) ShowCampaign();
         // The weapon, soldier and skill screens are not in this build: their navigation ends on the main panel.
         navigation = MainMenuNavigation.None;
         CheckAllNotifications();
         Recommendations();
         Apply();
+    }
+
+    /// <summary>
+    /// The fight's result screens leave their wish in <see cref="HudNavigation"/> (the HUD does not know the
+    /// menu); it becomes the menu's and the map's navigation here, once, and is cleared so a later visit to
+    /// the menu opens on the main panel again.
+    /// </summary>
+    public static void TakeNavigationFromFight()
+    {
+        if (HudNavigation.mainMenu != MainMenuNavigation.None) navigation = HudNavigation.mainMenu;
+        if (HudNavigation.mapChooser != WorldMapNavigation.None) MapChooser.navigation = HudNavigation.mapChooser;
+        HudNavigation.Clear();
     }
 
     /// <summary>

@@ -57,6 +57,17 @@ public static class MenuScene
         Build(scene);
     }
 
+    /// <summary>
+    /// The scene start-up really ends in when <paramref name="entry"/> is wanted: start-up always goes to the
+    /// menu, so the world-map entry is the menu asked to open on the map. Other names are themselves.
+    /// </summary>
+    public static string ReachedByStartUp(string entry)
+    {
+        if (entry != WorldMapEntry) return entry;
+        MainMenu.navigation = MainMenuNavigation.OpenWorldMap;
+        return StaticValue.SCENE_MENU;
+    }
+
     private static void PlayUiSound(string name)
     {
         var sound = SoundManager.Instance;

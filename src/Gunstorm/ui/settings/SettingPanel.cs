@@ -14,7 +14,10 @@ public sealed class SettingPanel : GameBehaviour
 
     public readonly Setting model = new();
     public UiPopup popup = null!, controls = null!;
-    public VolumeSlider sound = null!, music = null!;
+    public UiSlider sound = null!, music = null!;
+
+    /// <summary>Change per Left / Right press on a volume slider.</summary>
+    public const float KeyStep = 0.1f;
     public UiLabel fullscreenText = null!, shakeText = null!, textVersion = null!;
 
     public bool IsOpen => popup.IsOpen;
@@ -49,13 +52,33 @@ public sealed class SettingPanel : GameBehaviour
         return s;
     }
 
-    private VolumeSlider SliderRow(Transform panel, string name, string caption, string icon, float y, Action<float> changed)
+    /// <summary>A 0..1 toolkit slider dressed in the menu's bar and knob: the track, a gold fill inside it, the knob.</summary>
+    private UiSlider SliderRow(Transform panel, string name, string caption, string icon, float y, Action<float> changed)
     {
         RowCaption(panel, name, caption, icon, y);
-        var slider = VolumeSlider.Create(panel, name + " Slider", new Vector2(140f, y), new Vector2(270f, 24f));
+        var size = new Vector2(270f, 24f);
+        var slider = Ui.Slider(panel, name + " Slider", size, 1f);
+        slider.Rect.Place(UiRect.Anchors.Centre, new Vector2(140f, y), size);
+        slider.KeyStep = KeyStep;
+        Dress(slider.GetComponent<UiImage>(), "bar_track");
+        Dress(slider.Fill?.GetComponent<UiImage>(), "bar_fill_gold");
+        if (slider.Fill != null) slider.Fill.SizeDelta = new Vector2(0f, -8f);   // inside the track's rim, top and bottom
+        Dress(slider.Handle?.GetComponent<UiImage>(), "slider_knob", sliced: false);
+        if (slider.Handle != null) slider.Handle.SizeDelta = new Vector2(size.Y * 2f, size.Y * 2f);
         slider.OnValueChanged += changed;
         return slider;
     }
+
+    private static void Dress(UiImage? image, string sprite, bool sliced = true)
+    {
+        if (image == null) return;
+        image.Sprite = MenuUi.Pic(sprite);
+        image.Color = Color.White;
+        image.Type = sliced ? UiImageType.Sliced : UiImageType.Simple;
+    }
+
+    /// <summary>A stored volume that could not be read counts as full, as a fresh install.</summary>
+    private static float Volume(float stored) => float.IsNaN(stored) ? 1f : stored;
 
     private UiLabel SwitchRow(Transform panel, string name, string caption, string icon, float y, Action press)
     {
@@ -75,8 +98,8 @@ public sealed class SettingPanel : GameBehaviour
     public void Show()
     {
         model.Show();
-        music.SetValueWithoutNotify(model.music);
-        sound.SetValueWithoutNotify(model.sound);
+        music.SetValueWithoutNotify(Volume(model.music));
+        sound.SetValueWithoutNotify(Volume(model.sound));
         ShowSwitches();
         DebugCustom.Log("ShowSetting");
         popup.Show();

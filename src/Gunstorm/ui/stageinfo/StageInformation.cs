@@ -19,6 +19,11 @@ public sealed partial class StageInformation : GameBehaviour
     public RewardRow rewardCells = null!;
     public ButtonSelectDifficulty[] difficulties = Array.Empty<ButtonSelectDifficulty>();
     public UiImage[] stars = Array.Empty<UiImage>();
+    public UiImage enemiesBack = null!;
+    public UiLabel enemiesUnknown = null!;
+    public UiImage[] enemyIcons = Array.Empty<UiImage>();
+    /// <summary>The kinds whose icons the strip shows, in order (kinds without a picture are left out).</summary>
+    public readonly List<int> shownEnemies = new();
 
     public string stageId => state.stageId;
 
@@ -35,6 +40,7 @@ public sealed partial class StageInformation : GameBehaviour
         textStageNameId.Text = Localisation.GetString("STAGE") + " " + id;
         for (int i = 0; i < stars.Length; i++) stars[i].Sprite = MenuUi.Pic(state.IsStarShown(i) ? "star_on" : "star_off");
         SetInformation();
+        ShowEnemies(id);
         popup.DefaultFocus = btnStartEnable;
         if (!popup.IsOpen) popup.Show();
         if (state.CanStart) btnStartEnable.Focus();
@@ -49,6 +55,23 @@ public sealed partial class StageInformation : GameBehaviour
         rewardCells.Fill(rewards);
         MenuUi.Show(btnStartEnable, state.CanStart);
         MenuUi.Show(btnStartDisable, !state.CanStart);
+    }
+
+    /// <summary>The stage's enemy kinds in the map's uniform; a stage that lists none says so.</summary>
+    public void ShowEnemies(string id)
+    {
+        shownEnemies.Clear();
+        int map = (int)MapUtils.GetMapType(id);
+        foreach (int kind in StageEnemies.KindsOf(id))
+        {
+            if (shownEnemies.Count == enemyIcons.Length) break;
+            var picture = GameResourcesUtils.GetEnemyImage(kind, map);
+            if (picture == null) continue;
+            enemyIcons[shownEnemies.Count].Sprite = picture;
+            shownEnemies.Add(kind);
+        }
+        for (int i = 0; i < enemyIcons.Length; i++) MenuUi.Show(enemyIcons[i], i < shownEnemies.Count);
+        MenuUi.Show(enemiesUnknown, shownEnemies.Count == 0);
     }
 
     public const string FirstCaption = "FIRST CLEAR REWARDS", RepeatCaption = "REPLAY REWARD";

@@ -8,7 +8,7 @@ public sealed partial class StageInformation
 {
     public static StageInformation Build(UiPopupLayer layer)
     {
-        var size = new Vector2(700f, 480f);
+        var size = new Vector2(700f, 560f);
         var popup = layer.Create("Stage Information", size);
         var panel = popup.Panel!.Transform;
         var info = popup.GameObject.AddComponent<StageInformation>();
@@ -27,15 +27,17 @@ public sealed partial class StageInformation
 
         info.difficulties = new ButtonSelectDifficulty[3];
         foreach (Difficulty d in Enum.GetValues<Difficulty>())
-            info.difficulties[(int)d] = ButtonSelectDifficulty.Create(panel, d, new Vector2(((int)d - 1) * 206f, 96f), info);
+            info.difficulties[(int)d] = ButtonSelectDifficulty.Create(panel, d, new Vector2(((int)d - 1) * 206f, 128f), info);
 
-        var inner = MenuUi.Image(panel, "Rewards Back", "panel_inner", UiRect.Anchors.Centre, new Vector2(0f, -48f), new Vector2(620f, 150f));
+        BuildEnemies(panel, info);
+
+        var inner = MenuUi.Image(panel, "Rewards Back", "panel_inner", UiRect.Anchors.Centre, new Vector2(0f, -78f), new Vector2(620f, 140f));
         inner.Type = UiImageType.Sliced;
         info.rewardCaption = MenuUi.Label(inner.Transform, "Caption", MenuText.Get("menu_first_rewards", FirstCaption), 20f, UiRect.Anchors.Top, new Vector2(0f, -6f), new Vector2(400f, 26f),
             color: MenuUi.Gold);
         info.rewardCaption.Rect.Pivot = new Vector2(0.5f, 1f);
         info.rewardCells = RewardRow.Create(inner.Transform, "Rewards", new Vector2(0f, -12f));
-        info.rewardCells.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        info.rewardCells.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
 
         var bottom = UiRect.Anchors.Bottom;
         info.btnStartEnable = MenuUi.Button(panel, "Play", "button_green", MenuText.Get("menu_play", "PLAY"), info.Play, bottom, new Vector2(0f, 30f), new Vector2(280f, 84f), "icon_play", 36f);
@@ -47,4 +49,27 @@ public sealed partial class StageInformation
         popup.Closed += () => info.state.Close();
         return info;
     }
+
+    /// <summary>The strip of the stage's enemy kinds: a caption on the left and a row of icons.</summary>
+    private static void BuildEnemies(Transform panel, StageInformation info)
+    {
+        var back = MenuUi.Image(panel, "Enemies Back", "panel_inner", UiRect.Anchors.Centre, new Vector2(0f, 40f), new Vector2(620f, 84f));
+        back.Type = UiImageType.Sliced;
+        info.enemiesBack = back;
+        MenuUi.Label(back.Transform, "Caption", MenuText.Get("menu_enemies", "ENEMIES"), 20f, UiRect.Anchors.Left, new Vector2(18f, 0f), new Vector2(120f, 26f),
+            color: MenuUi.Gold).Rect.Pivot = new Vector2(0f, 0.5f);
+        info.enemiesUnknown = MenuUi.Label(back.Transform, "Unknown", MenuText.Get("menu_enemies_unknown", "NO SCOUTING REPORT YET"), 20f, UiRect.Anchors.Left,
+            new Vector2(EnemyStripLeft, 0f), new Vector2(440f, 26f), UiTheme.BoldFont, outline: 0f, align: Engine.Rendering.TextAlignment.Left);
+        info.enemiesUnknown.Rect.Pivot = new Vector2(0f, 0.5f);
+        info.enemyIcons = new UiImage[StageEnemies.MaxShown];
+        for (int i = 0; i < info.enemyIcons.Length; i++)
+        {
+            var icon = MenuUi.Image(back.Transform, "Enemy " + i, "icon_skull", UiRect.Anchors.Left, new Vector2(EnemyStripLeft + i * EnemyCell, 0f),
+                new Vector2(EnemyCell - 4f, EnemyCell - 4f), pivot: new Vector2(0f, 0.5f));
+            icon.PreserveAspect = true;
+            info.enemyIcons[i] = icon;
+        }
+    }
+
+    private const float EnemyStripLeft = 136f, EnemyCell = 60f;
 }

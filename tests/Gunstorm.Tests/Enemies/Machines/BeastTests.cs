@@ -31,6 +31,7 @@ public sealed class BeastTests : IDisposable
         Assert.InRange(soldier.hits.Count, swings.Count - 1, swings.Count);
         Assert.All(soldier.hits, h => Assert.Same(monkey, h.attacker));
         Assert.Equal(monkey.flagAttack, monkey.arm!.isArmed);
+        Assert.Equal(monkey.flagAttack, monkey.colliderArm!.Enabled);
     }
 
     [Fact]

@@ -116,6 +116,60 @@ public sealed class MenuFlowTests
         Assert.Equal((MainMenuNavigation.None, WorldMapNavigation.None), (MainMenu.navigation, MapChooser.navigation));
     }
 
+    /// <summary>The win screen's buttons write the HUD's navigation (they do not know the menu); the menu takes it once.</summary>
+    [Theory]
+    [InlineData(WorldMapNavigation.NextStageFromGame, "1.2")]   // Next stage: its panel opens
+    [InlineData(WorldMapNavigation.None, null)]                 // Select stage: the map alone
+    public void What_the_win_screen_asks_for_opens_the_map_once(WorldMapNavigation map, string? panelStage)
+    {
+        var (boot, input) = AtMenu(b =>
+        {
+            GameData.currentStage = new StageData("1.1", Difficulty.Normal);
+            HudNavigation.Set(MainMenuNavigation.OpenWorldMap, map);
+        });
+        using var _ = boot;
+
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+        var info = Menu.mapChooser.stageInfoController;
+        Assert.Equal(panelStage != null, info.popup.IsOpen);
+        if (panelStage != null) Assert.Equal(panelStage, info.stageId);
+        Assert.Equal((MainMenuNavigation.None, WorldMapNavigation.None), (HudNavigation.mainMenu, HudNavigation.mapChooser));
+
+        // A later visit (Home from the next fight's pause) opens on the main panel.
+        Tap(boot, input, Key.Escape);
+        Tap(boot, input, Key.Escape);
+        boot.Host.Context.Scenes.LoadSceneNow(StaticValue.SCENE_MENU);
+        boot.Host.Step(3);
+        Assert.True(Menu.panelMainMenu.GameObject.ActiveSelf);
+        Assert.False(Menu.panelSelectStage.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.Left }, 0.9f, 1f)]
+    [InlineData(new[] { Key.Left, Key.Left, Key.Left, Key.Right }, 0.8f, 1f)]
+    [InlineData(new[] { Key.Down, Key.Left, Key.Left }, 1f, 0.8f)]   // Down moves on to the sound slider
+    public void Keys_on_the_settings_sliders_change_the_volumes_at_once(Key[] keys, float music, float sound)
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+        Menu.ShowSetting();
+        boot.Host.Step(2);
+        Tap(boot, input, Key.Right);   // the first arrow press only shows where the focus is (music, full)
+
+        foreach (var key in keys) Tap(boot, input, key);
+
+        var setting = Popup.Instance.setting;
+        Assert.Equal(music, setting.music.Value, 3);
+        Assert.Equal(sound, setting.sound.Value, 3);
+        Assert.Equal((music, sound), (setting.model.music, setting.model.sound), new ApproxPair());
+    }
+
+    private sealed class ApproxPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
+        public int GetHashCode((float, float) p) => 0;
+    }
+
     [Fact]
     public void A_locked_difficulty_button_shows_the_toast()
     {
@@ -147,6 +201,37 @@ public sealed class MenuFlowTests
         boot.Host.Step(6);
 
         Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Moves the mouse onto the element's middle and clicks (the window is the 1280 × 720 layout; layout y up, window y down).</summary>
+    private static void ClickOn(BootScope boot, ScriptedInputDevice input, UiRect target)
+    {
+        var r = target.CanvasRect;
+        int f = boot.Host.Context.Time.FrameCount;
+        input.PointerAt(new System.Numerics.Vector2(r.X + r.Width / 2f, 720f - (r.Y + r.Height / 2f)), f + 1)
+            .PointerDown(PointerButton.Left, f + 2).PointerUp(PointerButton.Left, f + 4);
+        boot.Host.Step(8);
+    }
+
+    [Fact]
+    public void By_mouse_alone_the_player_reaches_stage_1_1_and_plays_it()
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+        Input.Manager.Canvas.WindowSize = new System.Numerics.Vector2(1280, 720);
+        boot.Host.Step(2);
+
+        ClickOn(boot, input, Menu.panelMainMenu.Transform.Find("Campaign")!.GameObject.GetComponent<UiRect>()!);
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+
+        var stage = Menu.mapChooser.mapOverviews[0].stageButtons.Single(b => b.stageNameId == "1.1");
+        ClickOn(boot, input, stage.icon.Rect);
+        var info = Menu.mapChooser.stageInfoController;
+        Assert.True(info.popup.IsOpen);
+
+        ClickOn(boot, input, info.btnStartEnable.Rect);
+        Assert.Equal("1.1", GameData.currentStage.id);
+        Assert.Equal(StaticValue.SCENE_GAME_PLAY, Loading.nextScene);
     }
 
     [Fact]

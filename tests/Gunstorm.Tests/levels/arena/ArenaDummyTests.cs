@@ -55,6 +55,7 @@ public sealed class ArenaDummyTests : IDisposable
         dummy.TakeDamage(new AttackData(Soldier, ArenaDummy.DefaultHp));
         Assert.True(dummy.isDead);
         Assert.False(dummy.body!.ActiveSelf);
+        Assert.False(dummy.bar.GameObject.ActiveSelf);
         Assert.Equal(new[] { 1 }, streaks);
         Assert.True(dummy.debris!.breakStraw!.ParticleCount > 0);
 
@@ -62,7 +63,7 @@ public sealed class ArenaDummyTests : IDisposable
         Assert.True(dummy.isDead);
         engine.Host.StepSeconds(0.4f + ArenaDummy.DropSeconds);
         Assert.False(dummy.isDead);
-        Assert.True(dummy.body.ActiveSelf);
+        Assert.True(dummy.body.ActiveSelf && dummy.bar.GameObject.ActiveSelf);
         Assert.Equal(ArenaDummy.DefaultHp, dummy.stats.hp);
         Assert.Equal(1f, dummy.bar.Shown);
         Assert.Equal(ArenaScene.DummyPostTop, dummy.body.Transform.LocalPosition.Y, 3);

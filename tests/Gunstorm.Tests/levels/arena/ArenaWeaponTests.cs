@@ -76,8 +76,7 @@ public sealed class ArenaWeaponTests : IDisposable
         Assert.True(FirstDummy.stats.hp < full || FirstDummy.deaths > 0, $"hp {FirstDummy.stats.hp} of {full}");
         Assert.Contains(flame.GetComponentsInChildren<ParticleSystem>(), ps => ps.ParticleCount > 0);
 
-        ArenaScene.WeaponKey!.holdFire = false;
-        Soldier.PostEvent(EventID.ClickButtonShoot, false);
+        ArenaScene.WeaponKey!.ReleaseFire();
         engine.Host.Step(2);
         Assert.False(flame.isActive);
     }

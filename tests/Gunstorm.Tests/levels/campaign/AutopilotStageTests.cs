@@ -19,6 +19,7 @@ public sealed class AutopilotStageTests
         Assert.Equal(StageState.Won, stage.Campaign.State);
         Assert.Equal(1, hud.winStars);
         var campaign = stage.Campaign;
+        Assert.True(campaign.coinCollected > campaign.Map!.CoinCompleteStage, "the bot picks up dropped coins");
         int firstCoin = MapUtils.GetFirstTimeRewards("1.1", Difficulty.Normal)!.First(r => r.type == RewardType.Coin).value;
         Assert.Equal(firstCoin + campaign.coinTotal, hud.winRewards!.First(r => r.type == RewardType.Coin).value);
         Assert.Equal(coinsBefore + firstCoin + campaign.coinTotal, GameData.playerResources.coin);

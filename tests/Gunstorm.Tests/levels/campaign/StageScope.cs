@@ -17,7 +17,7 @@ public sealed class StageScope : IDisposable
     };
 
     public StageScope(string stageId = "1.1", Difficulty difficulty = Difficulty.Normal, Action<StageScope>? beforeLoad = null,
-        Func<Scene, IStageHud?>? hud = null)
+        Func<Scene, IStageHud?>? hud = null, bool shippedMap = false)
     {
         GameData.ResetAll();
         Engine = new EngineScope();
@@ -26,8 +26,11 @@ public sealed class StageScope : IDisposable
         Login.LoadPlayerData();
         GameData.mode = GameMode.Campaign;
         GameData.currentStage = new StageData(stageId, difficulty);
-        CampaignMaps.Register(stageId, id => Yard = YardMap.Create(id));
+        // The training yard stands in for the stage unless the stage's shipped map is asked for.
+        if (!shippedMap) CampaignMaps.Register(stageId, id => Yard = YardMap.Create(id));
         GamePlayScene.Register(Engine.Host.Context);
+        if (shippedMap) StageMaps.Install();
+        previousHud = GamePlayScene.hudFactory;
         GamePlayScene.hudFactory = hud;   // none by default: the flow takes the booster selection as done
         beforeLoad?.Invoke(this);
         Engine.Scenes.LoadSceneNow(GamePlayScene.Name);
@@ -37,6 +40,8 @@ public sealed class StageScope : IDisposable
             EventDispatcher.Instance.RegisterListener(heard, (_, p) => Events.Add((heard, p)));
         }
     }
+
+    private readonly Func<Scene, IStageHud?>? previousHud;
 
     public EngineScope Engine { get; }
     public HeadlessHost Host => Engine.Host;
@@ -53,7 +58,7 @@ public sealed class StageScope : IDisposable
     {
         CampaignMaps.Unregister(GameData.currentStage?.id ?? "");
         StageHud.Current = null;
-        GamePlayScene.hudFactory = HudStage.Create;
+        GamePlayScene.hudFactory = previousHud;
         GamePlayScene.afterBuild = null;
         SoldierScene.Current = null!;
         Engine.Dispose();

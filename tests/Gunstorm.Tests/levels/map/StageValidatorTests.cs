@@ -8,6 +8,8 @@ public sealed class StageValidatorTests
     [MemberData(nameof(ShippedStages.All), MemberType = typeof(ShippedStages))]
     public void Every_shipped_stage_passes_the_validator(string id)
     {
+        // The enemy template table is built inside an engine.
+        using var engine = new Gunstorm.Tests.Core.EngineScope();
         var problems = StageValidator.Validate(id, ShippedStages.Map(id), ShippedStages.Data(id), StageValidator.KnownEnemyIds());
         Assert.Empty(problems);
     }
@@ -39,6 +41,8 @@ public sealed class StageValidatorTests
         new object[] { "enemy outside", (Action<Fixture>)(f => f.data.enemyData[1].position = new Vector2(60f, 0f)), "outside the margins" },
         new object[] { "spawn after end", (Action<Fixture>)(f => f.Point(StageFormat.PointMapEnd, 1f, 0f)), "spawns at or after the map's end" },
         new object[] { "unknown trigger", (Action<Fixture>)(f => f.Trigger("Teleport", 10f)), "only player-contact triggers" },
+        new object[] { "zone 2 never locks", (Action<Fixture>)(f => f.RemoveTriggers(StageFormat.TypeLockZone)), "zone 2 has no lock trigger" },
+        new object[] { "a hole with no floor", (Action<Fixture>)(f => f.Ground(0f, 25f)), "no ground from x 25 to 40" },
         new object[] { "index out of place", (Action<Fixture>)(f => f.data.enemyData[1].index = 5), "has index 5" },
     };
 
@@ -83,7 +87,10 @@ public sealed class StageValidatorTests
             map.layers.Add(triggers);
             map.layers.Add(points);
             map.layers.Add(new TiledLayer { name = StageFormat.LayerObjects, type = "objectgroup", objects = new() });
+            map.layers.Add(new TiledLayer { name = StageFormat.LayerColliders, type = "objectgroup", objects = new() });
+            Ground(0f, 40f);
             Trigger(StageFormat.TypeEnterZone, 20.6f, ("zone", 2));
+            Trigger(StageFormat.TypeLockZone, 22f);
             Trigger(StageFormat.TypeLoadNextEnemyPack, 21f, ("pack", 2));
             Point(StageFormat.PointPlayerSpawn, 2f, 0f);
             Point(StageFormat.PointMapEnd, 38f, 0f);
@@ -100,7 +107,8 @@ public sealed class StageValidatorTests
             data.enemyData.Add(last);
         }
 
-        public List<string> Validate() => StageValidator.Validate("F.1", map, data, StageValidator.KnownEnemyIds());
+        /// <summary>Kinds 0 and 3 have templates here; the table itself is checked with the shipped stages.</summary>
+        public List<string> Validate() => StageValidator.Validate("F.1", map, data, new HashSet<int> { 0, 3 });
 
         private static TiledObject Rect(string type, float left, float width) => new()
         {
@@ -114,6 +122,16 @@ public sealed class StageValidatorTests
             foreach (var (n, v) in props) TiledProperties.Set(t.properties!, n, v);
             triggers.objects!.Add(t);
         }
+
+        /// <summary>The ground: one box from <paramref name="from"/> to <paramref name="to"/> (replacing the last).</summary>
+        public void Ground(float from, float to)
+        {
+            var layer = map.layers.Single(l => l.name == StageFormat.LayerColliders);
+            layer.objects!.Clear();
+            layer.objects.Add(Rect("", from, to - from));
+        }
+
+        public void RemoveTriggers(string type) => triggers.objects!.RemoveAll(t => t.type == type);
 
         public void Point(string name, float x, float y)
         {

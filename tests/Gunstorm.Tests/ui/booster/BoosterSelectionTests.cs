@@ -58,17 +58,22 @@ public sealed class BoosterSelectionTests
         Assert.Equal(Gunstorm.Engine.Color.White, cheap.priceColor);
     }
 
-    [Fact]
-    public void The_grenade_card_buys_a_standard_grenade_and_shows_no_count()
+    // The card always buys the standard grenade; the panel's grenade count is that of the equipped kind,
+    // so it moves only when the standard grenade is the one equipped.
+    [Theory]
+    [InlineData(StaticValue.GRENADE_ID_F1, "x4")]
+    [InlineData(StaticValue.GRENADE_ID_TET_HOLIDAY, "x0")]
+    public void The_grenade_card_buys_a_standard_grenade_and_shows_no_count(int equipped, string shown)
     {
         using var f = new HudFixture();
+        ProfileManager.UserProfile.grenadeId.Set(equipped);
+        Panel(f).Open();
         var card = Panel(f).Card(BoosterType.Grenade)!;
-        Assert.Equal("x3", Panel(f).textGrenadeQuantity);
 
         card.Buy();
 
         Assert.Equal(4, GameData.playerGrenades.GetQuantityHave(StaticValue.GRENADE_ID_F1));
-        Assert.Equal("x4", Panel(f).textGrenadeQuantity);
+        Assert.Equal(shown, Panel(f).textGrenadeQuantity);
         Assert.Equal("", card.textRemaining);
         Assert.Equal(1, f.Count(EventID.BuyGrenade));
         Assert.DoesNotContain(BoosterType.Grenade, GameData.selectingBoosters);
@@ -158,5 +163,17 @@ public sealed class BoosterSelectionTests
         Assert.Equal(0, f.Count(EventID.BuyAmmo));
         Assert.False(Panel(f).btnBuyFullAmmo);
         Assert.Equal(1, Panel(f).toastCount);
+    }
+
+    // A play scene opened without the player's data (straight from the command line) has nothing to choose
+    // from; the stage must still begin instead of waiting for a panel that cannot show.
+    [Fact]
+    public void Without_player_data_the_panel_stays_shut_and_the_stage_begins()
+    {
+        using var f = new HudFixture(start: false);
+        GameData.playerBoosters = null!;
+        f.Step();
+        Assert.False(Panel(f).IsOpen);
+        Assert.Equal(1, f.Count(EventID.SelectBoosterDone));
     }
 }

@@ -87,6 +87,7 @@ public sealed class RecordingGame : IHudGame
     public readonly List<string> Calls = new();
     public bool HasPlayer { get; set; } = true;
     public bool IsAutoFire { get; set; }
+    public bool IsFightRunning { get; set; } = true;
 
     public void PauseGame() { Calls.Add("pause"); Gunstorm.Engine.Time.TimeScale = 0f; }
     public void ResumeGame() { Calls.Add("resume"); Gunstorm.Engine.Time.TimeScale = 1f; }

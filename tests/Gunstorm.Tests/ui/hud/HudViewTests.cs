@@ -67,3 +67,33 @@ public sealed class HudViewTests
         Assert.Contains(BoosterType.Speed, GameData.selectingBoosters);
     }
 }
+
+/// <summary>A steady frame of the HUD, view included, makes no garbage: counters, fades and pop-ups reuse what they have.</summary>
+[Collection("GameData")]
+public sealed class HudFrameAllocationTests
+{
+    [Theory]
+    [InlineData("play")]
+    [InlineData("booster")]
+    [InlineData("saveme")]
+    public void A_steady_hud_frame_allocates_nothing(string situation)
+    {
+        using var f = new HudFixture(start: false);
+        HudView.Build(f.Hud);
+        f.Step(1);
+        if (situation != "booster")
+        {
+            f.Hud.hudSelectBooster.ClosePowerUpAndStartGame();
+            f.Hud.OnGameStart();
+            f.Hud.hudComboKill.UpdateComboKills(4);
+            f.Hud.UpdateMapProgress(0.8f);
+        }
+        if (situation == "saveme") f.Hud.hudSaveMe.Open(0.5f);
+        f.Step(30);
+
+        // Eighty frames cross a second of the save-me countdown, which writes a new number.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(80);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -14,18 +14,21 @@ public sealed class PauseTests
         return f;
     }
 
-    // Losing focus pauses play, but not under the booster panel (the stage has not begun) nor under a
-    // result screen or the revive offer, where a pause panel would cover their buttons.
+    // Losing focus pauses play, but not under the booster panel (the stage has not begun), a result screen
+    // or the revive offer, where a pause panel would cover their buttons, nor while the soldier dies, where
+    // resuming would cut the slow motion short.
     [Theory]
     [InlineData("playing", true)]
     [InlineData("booster panel", false)]
     [InlineData("win screen", false)]
     [InlineData("save-me offer", false)]
+    [InlineData("soldier dying", false)]
     public void Focus_loss_opens_the_pause_only_over_play(string situation, bool pauses)
     {
         using var f = situation == "booster panel" ? new HudFixture() : Playing();
         if (situation == "win screen") f.Hud.hudWin.Open(new List<RewardData>());
         if (situation == "save-me offer") f.Hud.hudSaveMe.Open(0.5f);
+        if (situation == "soldier dying") f.Game.IsFightRunning = false;
         f.Game.Calls.Clear();
 
         f.Scope.Engine.Host.Context.SetFocus(false);

@@ -21,6 +21,8 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
     public const float FallDeathY = -6f;
     public const float CrateX = 15f;
     public const float FinishSlowMotion = 3.5f, FinishDelay = 0.5f;
+    /// <summary>Coins every yard enemy drops.</summary>
+    public const int EnemyBounty = 10;
 
     /// <summary>Packs 2 and 3 come when the soldier passes these lines.</summary>
     public static readonly float[] PackTriggerX = { 20f, 37f };
@@ -117,7 +119,7 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
     private void Add(int zone, int pack, float x, float y = GroundY + 0.05f) => MapData.enemyData.Add(new EnemySpawnData
     {
         index = MapData.enemyData.Count, id = YardEnemy.YardEnemyId, level = 1, position = new Vector2(x, y),
-        zoneId = zone, packId = pack, isMainUnit = true, isCanMove = true, isRunPassArea = false,
+        zoneId = zone, packId = pack, isMainUnit = true, isCanMove = true, isRunPassArea = false, bounty = EnemyBounty,
     });
 
     private void BuildGround()

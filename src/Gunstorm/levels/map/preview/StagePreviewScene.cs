@@ -74,7 +74,9 @@ public static class StagePreviewScene
     {
         float best = 0f;
         bool found = false;
-        foreach (var box in map.GetComponentsInChildren<Engine.Physics.BoxCollider2D>())
+        var ground = map.Transform.Find("Colliders");
+        if (ground == null) return 0.05f;
+        foreach (var box in ground.GameObject.GetComponentsInChildren<Engine.Physics.BoxCollider2D>())
         {
             if (box.IsTrigger || box.GameObject.Layer != StaticValue.LAYER_GROUND) continue;
             var b = box.Bounds;

@@ -52,14 +52,32 @@ public sealed class TriggerPointHelicopter : GameBehaviour
         if (map == null || spawner == null) return;
         Vector2 start = new(Transform.Position.X + ArenaHalfWidth, Transform.Position.Y + 3f);
         if (MapCamera.Find()?.pointAirSpawnRight is { } p) start = new Vector2(p.Position.X, p.Position.Y);
+        EnsurePatrolPoints();
         var heli = spawner.SpawnEnemy(helicopterTemplate, GetLevel(), start);
         if (heli == null) return;
+        (heli as EnemyHelicopter)?.GetNextDestination();
         heli.isMainUnit = true;
         heli.zoneId = map.CurrentZoneId;
         heli.isMiniBoss = isFinalBoss;
         activeUnits[heli.GameObject] = heli;
         map.AddMainUnitToCurrentZone(heli);
         Lock();
+    }
+
+    /// <summary>Patrol points above the view, on the camera so they move with it, when the scene gave it none.</summary>
+    public static readonly Vector2[] DefaultPatrol = { new(-4.5f, 2.4f), new(0f, 2.9f), new(4.5f, 2.4f), new(0f, 2.2f) };
+
+    private static void EnsurePatrolPoints()
+    {
+        var cam = MapCamera.Find();
+        if (cam == null || cam.patrolPoints.Length > 0) return;
+        var points = new Transform[DefaultPatrol.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = new GameObject("Patrol Point " + i, cam.Transform).Transform;
+            points[i].LocalPosition = new Vector3(DefaultPatrol[i], -CameraFollow.CameraZ);
+        }
+        cam.patrolPoints = points;
     }
 
     private void Lock()

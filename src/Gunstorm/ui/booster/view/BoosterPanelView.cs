@@ -91,6 +91,10 @@ public sealed partial class BoosterPanelView : HudView.PanelView
         _name.Text = panel.textBoosterName;
         _description.Text = panel.textBoosterDescription;
         _row.AnchoredPosition = new Vector2(panel.boosterRowX, 34f);
+        // The texts stay centred under the cards, wherever the row sits.
+        _name.Rect.AnchoredPosition = new Vector2(panel.boosterRowX, 150f);
+        _description.Rect.AnchoredPosition = new Vector2(panel.boosterRowX, 104f);
+        _intro.Rect.AnchoredPosition = new Vector2(panel.boosterRowX, 124f);
         for (int i = 0; i < _cards.Count; i++) _cards[i].Sync(panel, dt);
 
         if (panel.changeTexts.Count != _floats && panel.changeTexts.Count > 0)

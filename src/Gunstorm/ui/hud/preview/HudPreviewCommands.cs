@@ -11,9 +11,9 @@ namespace Gunstorm;
 /// </summary>
 public static class HudPreviewCommands
 {
-    public const string Usage = "Use 'hud play', 'hud booster', 'hud pause', 'hud win [0-2]', 'hud lose', 'hud saveme', 'hud combo N', 'hud boss', 'hud coins N', 'hud gun ID', 'hud pick TYPE', 'hud special [ID]', 'hud hurt' or 'hud mission'.";
+    public const string Usage = "Use 'hud play', 'hud booster', 'hud pause', 'hud win [0-2]', 'hud lose', 'hud saveme', 'hud combo N', 'hud boss', 'hud coins N', 'hud gun ID', 'hud pick TYPE', 'hud special [ID]', 'hud hurt', 'hud skill' or 'hud mission'.";
 
-    [ConsoleCommand("hud", "In-fight HUD: 'hud play' starts play, then 'hud booster|pause|win [0-2]|lose|saveme|combo N|boss|coins N|gun ID|pick TYPE|special [ID]|hurt|mission' open each part.")]
+    [ConsoleCommand("hud", "In-fight HUD: 'hud play' starts play, then 'hud booster|pause|win [0-2]|lose|saveme|combo N|boss|coins N|gun ID|pick TYPE|special [ID]|hurt|skill|mission' open each part.")]
     private static ConsoleResult Hud(string action, string value = "")
     {
         var hud = UIController.Current;
@@ -39,8 +39,8 @@ public static class HudPreviewCommands
                 return ConsoleResult.Ok("Special gun equipped");
             case "pause":
                 Play(hud);
-                hud.hudPause.Open();
-                return ConsoleResult.Ok("Paused");
+                HudPreviewDelay.After(20, () => { if (hud.hudPause.CanOpen) hud.hudPause.Open(); });
+                return ConsoleResult.Ok("Pausing");
             case "win":
                 Play(hud);
                 if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int d) && d >= 0 && d <= 2)
@@ -80,6 +80,13 @@ public static class HudPreviewCommands
                 hud.SetLowHpAlarm(true);
                 hud.FlashTakeDamage();
                 return ConsoleResult.Ok("Low health");
+            case "skill":
+                Play(hud);
+                hud.SetSkillIcon(Number(value, 0));
+                hud.EnableSkill(false);
+                hud.SetCooldownSkill(0.35f);
+                hud.SetTextCooldownSkill(6.5f);
+                return ConsoleResult.Ok("Skill cooling down");
             case "mission":
                 Play(hud);
                 hud.missionStart.Show();
@@ -94,8 +101,10 @@ public static class HudPreviewCommands
     {
         if (hud.hudSelectBooster.IsOpen) hud.hudSelectBooster.ClosePowerUpAndStartGame();
         if (hud.panelIngameUI) return;
-        // The range's soldier was in play before the panel opened; in a stage he arrives after it.
+        // The range's soldier was in play before the panel opened; in a stage he arrives after it, and the
+        // stage flow unpauses the fight.
         hud.SetAutoFireBtnInteractable(true);
+        HudPreviewDelay.After(2, () => { if (GameController.Exists) GameController.Instance.IsPaused = false; });
         hud.OnGameStart();
         hud.missionStart.Hide();
         hud.UpdateGameTime(1, 24);

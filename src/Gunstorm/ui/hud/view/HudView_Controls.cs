@@ -14,7 +14,7 @@ public sealed partial class HudView
 
     private readonly List<ActionButton> _buttons = new();
     private ActionButton _fire = null!, _grenade = null!, _switch = null!, _skill = null!, _boosterHp = null!, _auto = null!;
-    private UiImage _stickBase = null!, _stickKnob = null!, _grenadeShade = null!;
+    private UiImage _stickBase = null!, _stickKnob = null!, _grenadeShade = null!, _skillShade = null!;
     private UiLabel _grenadeCount = null!, _grenadeCooldown = null!, _ammoText = null!, _boosterHpCount = null!, _skillCooldown = null!;
     private UiImage _infinity = null!;
     private AutoFireSprites _autoSprites;
@@ -65,6 +65,9 @@ public sealed partial class HudView
         _infinity = HudUi.Decor(_switch.image.Transform, "Infinity", HudArtPaths.IconInfinity, UiRect.Anchors.Left, new Vector2(-32f, 0f), new Vector2(48f, 30f));
         _infinity.Rect.Pivot = new Vector2(0.5f, 0.5f);
         _boosterHpCount = HudUi.Text(_boosterHp.image.Transform, "Count", "", 22f, UiRect.Anchors.BottomRight, new Vector2(8f, -4f), new Vector2(60f, 28f), color: HudUi.Gold, align: TextAlignment.Right);
+        _skillShade = HudUi.Decor(_skill.image.Transform, "Cooldown", HudArtPaths.CooldownShade, UiRect.Anchors.Centre, Vector2.Zero, new Vector2(76f, 76f));
+        _skillShade.FillMethod = FillMethod.Radial360;
+        _skillShade.FillOrigin = FillOrigin.Top;
         _skillCooldown = HudUi.Text(_skill.image.Transform, "Seconds", "", 28f, UiRect.Anchors.Centre, Vector2.Zero, new Vector2(100f, 40f));
 
         _stickBase = HudUi.Image(root, "Joystick", HudArtPaths.JoystickBase, UiRect.Anchors.BottomLeft, StickCentre, new Vector2(StickRadius * 2.05f, StickRadius * 2.05f));
@@ -113,6 +116,8 @@ public sealed partial class HudView
         _boosterHpCount.Text = hud.textRemainingBoosterHP;
         HudUi.Show(_skill.image.GameObject, hud.skillId >= 0);
         _skillCooldown.Text = hud.textCooldownSkillShown ? hud.textCooldownSkill : "";
+        HudUi.Show(_skillShade.GameObject, !hud.skillEnabled);
+        _skillShade.FillAmount = 1f - hud.skillFill;
 
         var j = Input.Joystick;
         var knob = j.IsHeld ? new Vector2(j.Knob.X, -j.Knob.Y) : Vector2.Zero;
