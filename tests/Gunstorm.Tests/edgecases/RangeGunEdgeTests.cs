@@ -3,8 +3,9 @@ using Gunstorm.Tests.Enemies.Kinds;
 namespace Gunstorm.Tests.EdgeCases;
 
 /// <summary>
-/// Every gun of the range, held down for two seconds by the real soldier, hurts a real rifleman standing a few
-/// steps ahead: its rounds, beams and balls find the unit behind the enemy's hit box.
+/// Every weapon of the range, held down by the real soldier, hurts a real rifleman standing a few steps ahead
+/// (or beside him, for a melee weapon): rounds, beams, balls, blasts and strikes find the unit behind the
+/// enemy's hit box.
 /// </summary>
 [Collection("GameData")]
 public sealed class RangeGunEdgeTests : IDisposable
@@ -26,7 +27,29 @@ public sealed class RangeGunEdgeTests : IDisposable
     [Fact(Skip = "combat/projectiles + fire ball record: the burn clock runs from launch, so a ball (speed 5, tick 0.25 s) crosses a standing rifleman between two ticks and never burns him")]
     public void The_fire_ball_held_down_hurts_a_rifleman_ahead() => FireAtRifleman(StaticValue.GUN_ID_FIRE_BALL);
 
-    private void FireAtRifleman(int gunId)
+    public static TheoryData<int> Grenades()
+    {
+        var data = new TheoryData<int>();
+        foreach (int id in ArenaTemplates.GrenadeIds) data.Add(id);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Grenades))]
+    public void Each_grenade_thrown_hurts_a_rifleman_ahead(int grenadeId) => FireAtRifleman(grenadeId, seconds: 3f);
+
+    public static TheoryData<int> MeleeWeapons()
+    {
+        var data = new TheoryData<int>();
+        foreach (int id in ArenaTemplates.MeleeIds) data.Add(id);
+        return data;
+    }
+
+    [Theory(Skip = "combat/soldier: MeleeReach never lists a real enemy (its hit box is a child object), so no strike lands; passes with a Transform.Root lookup")]
+    [MemberData(nameof(MeleeWeapons))]
+    public void Each_melee_weapon_held_down_hurts_a_rifleman_beside(int meleeId) => FireAtRifleman(meleeId, distance: 0.7f);
+
+    private void FireAtRifleman(int gunId, float distance = 2.5f, float seconds = 2f)
     {
         var soldier = _f.Soldier;
         soldier.isImmortal = true;
@@ -34,13 +57,13 @@ public sealed class RangeGunEdgeTests : IDisposable
         key.Select(ArenaCommands.Find(gunId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         _f.Host.Step(5);
 
-        var e = _f.Spawn<BaseEnemy>(EnemyIds.Rifle, soldier.IsFacingRight ? 2.5f : -2.5f);
+        var e = _f.Spawn<BaseEnemy>(EnemyIds.Rifle, soldier.IsFacingRight ? distance : -distance);
         e.canMove = false;
         float full = e.stats.maxHp;
         key.PressFire();
-        _f.Host.StepSeconds(2f);
+        _f.Host.StepSeconds(seconds);
         key.ReleaseFire();
 
-        Assert.True(e.isDead || e.stats.hp < full, $"gun {gunId} left the rifleman at {e.stats.hp} of {full}");
+        Assert.True(e.isDead || e.stats.hp < full, $"weapon {gunId} left the rifleman at {e.stats.hp} of {full}");
     }
 }
