@@ -86,6 +86,21 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         Stock(pools.poolBulletSpider);
         Stock(pools.poolBulletTankCannon);
         Stock(pools.poolBulletBomb);
+        StockGrenades(pools.poolBaseGrenadeEnemy);
+    }
+
+    private static void StockGrenades(ObjectPooling<BaseGrenadeEnemy> pool)
+    {
+        var template = EnemyProjectileTemplates.Grenade();
+        var made = new List<BaseGrenadeEnemy>();
+        for (int i = pool.Count; i < ShotsPerKind; i++)
+        {
+            var grenade = EngineObject.Instantiate(template.GameObject).GetComponent<BaseGrenadeEnemy>()!;
+            grenade.GameObject.SetActive(true);
+            made.Add(grenade);
+        }
+        Gunstorm.Engine.Physics.Physics2D.SyncTransforms();
+        foreach (var grenade in made) grenade.Deactive();
     }
 
     private static void Stock<T>(ObjectPooling<T> pool) where T : BaseBullet
