@@ -53,7 +53,7 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         TopUp(PerFrame);
     }
 
-    public const int UnitsPerKind = 8, ShotsPerKind = 48, SoldierRounds = 60;
+    public const int UnitsPerKind = 8, ShotsPerKind = 48, SoldierRounds = 60, TextsInStock = 48;
 
     /// <summary>
     /// Before the run, every kind's pool gets a few units and every enemy shot's pool a stock of rounds, as a
@@ -87,6 +87,7 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         Stock(pools.poolBulletTankCannon);
         Stock(pools.poolBulletBomb);
         StockGrenades(pools.poolBaseGrenadeEnemy);
+        EffectController.Instance.StockTexts(TextsInStock);
     }
 
     private static void StockGrenades(ObjectPooling<BaseGrenadeEnemy> pool)
