@@ -53,7 +53,7 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         TopUp(PerFrame);
     }
 
-    public const int UnitsPerKind = 8, ShotsPerKind = 48, SoldierRounds = 60, TextsInStock = 48;
+    public const int UnitsPerKind = 8, ShotsPerKind = 48, SoldierRounds = 60, TextsInStock = 64;
 
     /// <summary>
     /// Before the run, every kind's pool gets a few units and every enemy shot's pool a stock of rounds, as a

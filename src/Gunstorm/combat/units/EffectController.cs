@@ -114,6 +114,20 @@ public partial class EffectController : Singleton<EffectController>
         foreach (var label in made) label.Deactive();
     }
 
+    /// <summary>Fills the CRIT word's pool up to <paramref name="count"/> idle words, as <see cref="StockTexts"/> does for numbers.</summary>
+    public void StockCritWords(int count)
+    {
+        var pool = PoolingController.Instance.poolTextCRIT;
+        if (pool == null || pool.Count >= count) return;
+        var made = new EffectTextCRIT[count - pool.Count];
+        for (int i = 0; i < made.Length; i++)
+        {
+            made[i] = MakeWord(textCRIT);
+            made[i].Active(Vector3.Zero, PoolingController.Instance.groupText);
+        }
+        foreach (var word in made) word.Deactive();
+    }
+
     private TextDamage TakeText()
     {
         var label = InGameTextPool?.New();
