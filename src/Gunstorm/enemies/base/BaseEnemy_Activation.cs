@@ -78,6 +78,8 @@ public abstract partial class BaseEnemy
         isReadyAttack = false;
         isEffectMeleeWeapon = true;
         isStepSuspended = false;
+        // A stun cut short by death or the pool leaves its drag behind; the new life turns like any other.
+        if (rigid != null) rigid.AngularDrag = NormalAngularDrag;
         // A flash cut short by the last deactivation must not block every flash of the new life.
         isBlinkingEffect = false;
         effectStun?.SetActive(false);
@@ -117,11 +119,31 @@ public abstract partial class BaseEnemy
     {
         if (!GameObject.ActiveSelf) return;
         base.Deactive();
+        StopTweens();
         CancelHealthBarHide();
         if (GameController.Exists) GameController.Instance.RemoveUnit(GameObject);
         isInvisibleWhenActive = false;
         GameObject.SetActive(false);
         StoreInPool();
+    }
+
+    /// <summary>
+    /// Tweens run on inactive objects, so a fade, flash or glide cut short by leaving play would finish in the
+    /// unit's next life (ending its fade-in early, surfacing a marine early): they stop here, and the colour
+    /// goes back to plain for the next life.
+    /// </summary>
+    private void StopTweens()
+    {
+        Transform.KillTweens();
+        fadeBuffer.Clear();
+        GameObject.GetComponentsInChildren(fadeBuffer);
+        for (int i = 0; i < fadeBuffer.Count; i++)
+        {
+            var t = fadeBuffer[i];
+            if (t is not (SkeletonAnimation or SpriteRenderer)) continue;
+            if (Tweens.Kill(t) > 0) t.Color = Color.White;
+        }
+        fadeBuffer.Clear();
     }
 
     /// <summary>Kinds put the unit back in their own pool: <c>PoolSlot.TryReturn(PoolingController.Instance.poolEnemyRifle, this)</c>.</summary>

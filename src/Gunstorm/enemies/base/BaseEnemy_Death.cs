@@ -11,10 +11,11 @@ public abstract partial class BaseEnemy
     public const string SfxExplosive = "sfx_explosive";
 
     private readonly List<ItemDropData> dropBuffer = new(2);
+    private ItemDropData? bountyDrop;
     private Action? repeatDeathSteps, bossEndingDone;
 
     /// <summary>
-    /// Dead (with one death cry), every delay stopped, state <see cref="EnemyState.Die"/>. 0.02 s later the
+    /// Dead (with one death cry), every delay stopped, any stun ended, state <see cref="EnemyState.Die"/>. 0.02 s later the
     /// routines are stopped and the state step made once more, so nothing a routine started in the same frame
     /// survives; the repeat never calls <see cref="Die"/> again, so there is one cry and one set of kill events.
     /// </summary>
@@ -23,6 +24,8 @@ public abstract partial class BaseEnemy
         if (isDead) return;
         base.Die();
         StopDelays();
+        // Stopping the delays cancels the stun's end too; a corpse is not stunned and shows no stun effect.
+        if (isStun) EndStun();
         SwitchState(EnemyState.Die);
         Invoke(repeatDeathSteps ??= RepeatDeathSteps, DeathRepeatDelay);
     }
@@ -74,7 +77,15 @@ public abstract partial class BaseEnemy
             }
             remaining = Math.Clamp(remaining - entry.dropRate, 0f, 100f);
         }
-        if (bounty > 0) dropBuffer.Add(new ItemDropData(ItemDropType.Coin, bounty, 100f));
+        if (bounty > 0)
+        {
+            // One record per unit, refilled at each death: the coins it turns into carry records of their own.
+            var coin = bountyDrop ??= new ItemDropData(ItemDropType.Coin, 0f, 100f);
+            coin.type = ItemDropType.Coin;
+            coin.value = bounty;
+            coin.dropRate = 100f;
+            dropBuffer.Add(coin);
+        }
         return dropBuffer;
     }
 

@@ -32,6 +32,12 @@ public sealed partial class Autopilot : GameBehaviour
     public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
     public const float UseHpBoosterBelow = 0.3f;
+    /// <summary>Closer than this to the map's end the bot stops pushing right and seeks the enemies left.</summary>
+    public const float EndMargin = 2f;
+    /// <summary>Seconds held back by a wall before the bot goes looking for the enemies behind, and how long it looks.</summary>
+    public const float BlockedSeek = 3f, SeekTime = 6f;
+    /// <summary>Ground gained to the right that counts as progress.</summary>
+    public const float ProgressStep = 0.3f;
     /// <summary>Drops this near are walked to when nothing threatens; closer than the reach counts as picked up.</summary>
     public const float DropRadius = 4f, DropReach = 0.4f;
     /// <summary>Seconds of walking after drops before the bot gives up on them and moves on; the allowance comes back slowly.</summary>
@@ -53,6 +59,7 @@ public sealed partial class Autopilot : GameBehaviour
     private float dropChase;
     private float backOff, rush;
     private bool rushAway = true;
+    private float blockedFor, seekFor, progressX;
     private BaseUnit? watched;
     private float watchedHp, unhurtFor;
 
@@ -153,8 +160,9 @@ public sealed partial class Autopilot : GameBehaviour
             device.fire = true;
             float dy = t.Y - p.Y;
             float toward = dx >= 0f ? 1f : -1f;
-            // Face the threat and close in: fast while it is far, slowly (still facing it) once in range.
-            move = MathF.Abs(dx) > KeepDistance ? toward : toward * CreepStick;
+            // Face the threat and close in while it is far; in range stand and fire (a tap turns him when he faces away).
+            bool facing = (toward > 0f) == soldier.IsFacingRight;
+            move = MathF.Abs(dx) > KeepDistance ? toward : facing ? 0f : toward * CreepStick;
             // Too close to shoot (rounds leave the muzzle past it): back away for a moment, then turn and fire again.
             if (MathF.Abs(dx) < TooClose && dy <= HighThreat && dy >= -LowThreat && backOff <= 0f) backOff = BackOffTime;
             if (backOff > 0f)
@@ -195,7 +203,7 @@ public sealed partial class Autopilot : GameBehaviour
             if (armoured && soldier.isGrounded && MathF.Abs(dx) < TankDistance) device.TapJump();
             // Grenades go into a group, or onto an armoured machine in throwing range.
             bool armour = armoured && MathF.Abs(dx) < GrenadeRange;
-            if ((groupAhead >= GroupSize || armour) && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
+            if ((groupAhead >= GroupSize || armour) && facing && soldier.numberOfGrenade > 0 && !soldier.isCooldownGrenade) device.TapGrenade();
         }
 
         else if (dropChase < DropChaseLimit && NearestDrop(p, out float dropX) && MathF.Abs(dropX - p.X) > DropReach)
@@ -205,6 +213,23 @@ public sealed partial class Autopilot : GameBehaviour
             dropChase += Time.DeltaTime;
         }
         else if (threat == null) dropChase = Math.Max(0f, dropChase - Time.DeltaTime * DropChaseRecovery);
+
+        // At the map's end with enemies still standing somewhere: go and find them instead of walking off the map.
+        // Also when a wall holds it back for a while: the zone waits for an enemy that is somewhere behind.
+        var map = CampaignModeController.Current?.Map;
+        if (threat != null || move < 0.5f || p.X > progressX + ProgressStep)
+        {
+            progressX = p.X;
+            blockedFor = 0f;
+        }
+        else blockedFor += Time.DeltaTime;
+        if (blockedFor > BlockedSeek) seekFor = SeekTime;
+        if (threat == null && ((map != null && p.X >= map.MapEndPoint.X - EndMargin) || seekFor > 0f))
+        {
+            seekFor -= Time.DeltaTime;
+            var straggler = NearestEnemy(p, float.MaxValue, out _);
+            move = straggler == null ? 0f : straggler.Transform.Position.X > p.X ? 1f : -1f;
+        }
 
         if (!switchedToSpecial && soldier.specialGun != null && soldier.currentWeaponType != WeaponType.SpecialGun)
         {

@@ -10,12 +10,15 @@ public sealed partial class Autopilot
     /// <summary>Ground this far below the feet ahead is a ditch worth jumping.</summary>
     public const float DropDepth = 0.6f;
 
-    /// <summary>The nearest live enemy within reach, and how many stand within a grenade's reach of it ahead.</summary>
-    private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead)
+    /// <summary>The nearest live enemy within reach, and how many stand within a grenade's reach of it (itself included).</summary>
+    private static BaseUnit? NearestThreat(Vector3 from, out int groupAhead) => NearestEnemy(from, EngageRange, out groupAhead);
+
+    /// <summary>The nearest live enemy within <paramref name="range"/>, and how many stand within a grenade's reach of it (itself included).</summary>
+    private static BaseUnit? NearestEnemy(Vector3 from, float range, out int groupAhead)
     {
         groupAhead = 0;
         BaseUnit? best = null;
-        float bestDistance = EngageRange;
+        float bestDistance = range;
         foreach (var pair in GameController.Instance.activeUnits)
         {
             var unit = pair.Value;
@@ -28,12 +31,11 @@ public sealed partial class Autopilot
         }
         if (best == null) return null;
         var b = best.Transform.Position;
-        if (b.X < from.X) return best;
         foreach (var pair in GameController.Instance.activeUnits)
         {
             if (!IsThreat(pair.Key, pair.Value)) continue;
             var q = pair.Value.Transform.Position;
-            if (q.X > from.X && MathF.Abs(q.X - b.X) <= GroupRadius) groupAhead++;
+            if (MathF.Abs(q.X - b.X) <= GroupRadius && MathF.Abs(q.Y - b.Y) <= GroupRadius) groupAhead++;
         }
         return best;
     }

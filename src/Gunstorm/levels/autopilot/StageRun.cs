@@ -112,6 +112,12 @@ public static class StageRun
         var soldier = GameController.Exists ? GameController.Instance.Player : null;
         var p = soldier?.Transform.Position ?? default;
         int zone = campaign?.Map is Map map ? map.CurrentZoneId : 0;
+        string others = "";
+        if (GameController.Exists)
+            foreach (var pair in GameController.Instance.activeUnits)
+                if (pair.Value is BaseEnemy e && !e.isDead && pair.Key.ActiveInHierarchy)
+                    others += string.Format(System.Globalization.CultureInfo.InvariantCulture, " [{0} {1:0.0},{2:0.0} z{3}{4}]",
+                        pair.Key.Name, e.Transform.Position.X, e.Transform.Position.Y, e.zoneId, e.isMainUnit ? " main" : "");
         trace.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "t={0:0.0} state={1} zone={2} x={3:0.00} y={4:0.00} hp={5:0} enemies={6} kills={7} move={8:0.0} up={9:0} threat=({10:0.0},{11:0.0}) {12} hp {13:0} fire={14}",
             seconds, campaign?.State, zone, p.X, p.Y, soldier?.stats.hp ?? 0f,
@@ -119,7 +125,7 @@ public static class StageRun
             Autopilot.Current?.lastMove ?? 0f, Autopilot.Current?.lastVertical ?? 0f,
             Autopilot.Current?.lastThreatX ?? float.NaN, Autopilot.Current?.lastThreatY ?? float.NaN,
             Autopilot.Current?.lastThreat?.GameObject.Name, Autopilot.Current?.lastThreat?.stats.hp ?? 0f,
-            (soldier as Rambo)?.isFiring));
+            (soldier as Rambo)?.isFiring) + others);
     }
 
     private static void Figures(double[] ms, int count, out double median, out double p99)

@@ -92,6 +92,19 @@ public sealed partial class CampaignModeController
         Game.SetActiveAllUnits(true);
     }
 
+    /// <summary>How far under the camera's bottom margin a soldier has fallen out of the map.</summary>
+    public const float FallOutDepth = 6f;
+
+    // A soldier who falls out of the map (a pit without a floor, past the map's end) is lost, as if shot: the stage
+    // would otherwise go on for ever with him falling.
+    private void CheckFallenOut()
+    {
+        if (State != StageState.Playing || Player == null || Player.isDead) return;
+        var cam = MapCamera.Find();
+        if (cam == null || Player.Transform.Position.Y > cam.marginBottom - FallOutDepth) return;
+        Player.TakeDamage(float.MaxValue);
+    }
+
     private void StopSaveMeCountdown()
     {
         saveMeCounting = false;
@@ -100,6 +113,7 @@ public sealed partial class CampaignModeController
 
     protected override void Update()
     {
+        CheckFallenOut();
         if (!saveMeCounting) return;
         SaveMeTimeLeft -= Time.DeltaTime;
         if (SaveMeTimeLeft > 0f)

@@ -16,7 +16,7 @@ public static class MenuCommands
         }
     }
 
-    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu play [ID]', 'menu settings', 'menu controls', 'menu exit', 'menu reward', 'menu notice', 'menu toast', 'menu rate'; 'menu win ID[:NHC]' records wins (developer builds only) and reopens the map.")]
+    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu play [ID]', 'menu settings', 'menu controls', 'menu exit', 'menu claim N' (a ready star box of the page), 'menu reward', 'menu notice', 'menu toast', 'menu rate'; 'menu win ID[:NHC]' records wins (developer builds only) and reopens the map.")]
     private static ConsoleResult Menu(string what = "", string arg = "")
     {
         var menu = EngineObject.FindObjectOfType<MainMenu>();
@@ -41,6 +41,12 @@ public static class MenuCommands
                 menu.mapChooser.ShowStageInformation(arg.Length > 0 ? arg : MapUtils.GetCurrentProgressStageId());
                 menu.mapChooser.stageInfoController.Play();
                 return ConsoleResult.Ok("Playing");
+            case "claim":
+                if (!int.TryParse(arg, out int box) || box < 1 || box > menu.mapChooser.boxes.Length) return ConsoleResult.Error("Boxes are 1 to 3");
+                if (!menu.panelSelectStage.GameObject.ActiveSelf) menu.ShowCampaign();
+                // Straight to the map's claim: at the first frame the map may not listen to the box's event yet.
+                menu.mapChooser.OnClaimBoxReward(box - 1);
+                return ConsoleResult.Ok("Box " + box);
             case "settings": popup.setting.Show(); return ConsoleResult.Ok("Settings");
             case "controls": popup.setting.Show(); popup.setting.controls.Show(); return ConsoleResult.Ok("Controls");
             case "exit": menu.panels.ShowExit(); return ConsoleResult.Ok("Exit question");

@@ -20,6 +20,7 @@ public sealed partial class StageInformation : GameBehaviour
     public ButtonSelectDifficulty[] difficulties = Array.Empty<ButtonSelectDifficulty>();
     public UiImage[] stars = Array.Empty<UiImage>();
     public UiImage enemiesBack = null!;
+    public UiLabel enemiesUnknown = null!;
     public UiImage[] enemyIcons = Array.Empty<UiImage>();
     /// <summary>The kinds whose icons the strip shows, in order (kinds without a picture are left out).</summary>
     public readonly List<int> shownEnemies = new();
@@ -56,7 +57,7 @@ public sealed partial class StageInformation : GameBehaviour
         MenuUi.Show(btnStartDisable, !state.CanStart);
     }
 
-    /// <summary>The stage's enemy kinds in the map's uniform; the strip hides when the stage lists none.</summary>
+    /// <summary>The stage's enemy kinds in the map's uniform; a stage that lists none says so.</summary>
     public void ShowEnemies(string id)
     {
         shownEnemies.Clear();
@@ -70,7 +71,7 @@ public sealed partial class StageInformation : GameBehaviour
             shownEnemies.Add(kind);
         }
         for (int i = 0; i < enemyIcons.Length; i++) MenuUi.Show(enemyIcons[i], i < shownEnemies.Count);
-        MenuUi.Show(enemiesBack, shownEnemies.Count > 0);
+        MenuUi.Show(enemiesUnknown, shownEnemies.Count == 0);
     }
 
     public const string FirstCaption = "FIRST CLEAR REWARDS", RepeatCaption = "REPLAY REWARD";

@@ -58,6 +58,9 @@ public sealed partial class StageInformation
         info.enemiesBack = back;
         MenuUi.Label(back.Transform, "Caption", MenuText.Get("menu_enemies", "ENEMIES"), 20f, UiRect.Anchors.Left, new Vector2(18f, 0f), new Vector2(120f, 26f),
             color: MenuUi.Gold).Rect.Pivot = new Vector2(0f, 0.5f);
+        info.enemiesUnknown = MenuUi.Label(back.Transform, "Unknown", MenuText.Get("menu_enemies_unknown", "NO SCOUTING REPORT YET"), 20f, UiRect.Anchors.Left,
+            new Vector2(EnemyStripLeft, 0f), new Vector2(440f, 26f), UiTheme.BoldFont, outline: 0f, align: Engine.Rendering.TextAlignment.Left);
+        info.enemiesUnknown.Rect.Pivot = new Vector2(0f, 0.5f);
         info.enemyIcons = new UiImage[StageEnemies.MaxShown];
         for (int i = 0; i < info.enemyIcons.Length; i++)
         {

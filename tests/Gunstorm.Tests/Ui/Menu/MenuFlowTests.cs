@@ -203,6 +203,37 @@ public sealed class MenuFlowTests
         Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
     }
 
+    /// <summary>Moves the mouse onto the element's middle and clicks (the window is the 1280 × 720 layout; layout y up, window y down).</summary>
+    private static void ClickOn(BootScope boot, ScriptedInputDevice input, UiRect target)
+    {
+        var r = target.CanvasRect;
+        int f = boot.Host.Context.Time.FrameCount;
+        input.PointerAt(new System.Numerics.Vector2(r.X + r.Width / 2f, 720f - (r.Y + r.Height / 2f)), f + 1)
+            .PointerDown(PointerButton.Left, f + 2).PointerUp(PointerButton.Left, f + 4);
+        boot.Host.Step(8);
+    }
+
+    [Fact]
+    public void By_mouse_alone_the_player_reaches_stage_1_1_and_plays_it()
+    {
+        var (boot, input) = AtMenu();
+        using var _ = boot;
+        Input.Manager.Canvas.WindowSize = new System.Numerics.Vector2(1280, 720);
+        boot.Host.Step(2);
+
+        ClickOn(boot, input, Menu.panelMainMenu.Transform.Find("Campaign")!.GameObject.GetComponent<UiRect>()!);
+        Assert.True(Menu.panelSelectStage.GameObject.ActiveSelf);
+
+        var stage = Menu.mapChooser.mapOverviews[0].stageButtons.Single(b => b.stageNameId == "1.1");
+        ClickOn(boot, input, stage.icon.Rect);
+        var info = Menu.mapChooser.stageInfoController;
+        Assert.True(info.popup.IsOpen);
+
+        ClickOn(boot, input, info.btnStartEnable.Rect);
+        Assert.Equal("1.1", GameData.currentStage.id);
+        Assert.Equal(StaticValue.SCENE_GAME_PLAY, Loading.nextScene);
+    }
+
     [Fact]
     public void Coins_received_in_the_menu_count_up_with_a_green_floating_text()
     {

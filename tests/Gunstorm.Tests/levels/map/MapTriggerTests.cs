@@ -146,3 +146,47 @@ public sealed class MapTriggerTests
         Assert.Equal(1, map.remainingMainUnit);
     }
 }
+
+public sealed class BossTriggerTests
+{
+    [Theory]
+    // difficulty, level in normal → level the boss comes with
+    [InlineData(Difficulty.Normal, 6, 6)]
+    [InlineData(Difficulty.Hard, 6, 8)]
+    [InlineData(Difficulty.Crazy, 16, 20)]
+    public void The_arena_locks_warns_and_brings_the_boss_when_the_banner_ends(Difficulty difficulty, int levelInNormal, int level)
+    {
+        using var f = new MapFixture();
+        f.Build(2, new MapData { enemyData = new() { MapFixture.Entry(0, 1, 1, true) } });
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData(f.StageId, difficulty);
+        var go = new GameObject("Boss Arena");
+        go.SetActive(false);
+        go.Transform.Position = new Vector3(30f, 1f, 0f);
+        MapTriggerFactory.TriggerBox(go, new Vector2(1f, 10f));
+        var arena = go.AddComponent<TriggerPointBoss>();
+        arena.bossTemplate = 1001;
+        arena.levelInNormal = levelInNormal;
+        arena.lockWallLeft = MapTriggerFactory.Wall(go.Transform, "Left", 24f, 1f);
+        arena.lockWallRight = MapTriggerFactory.Wall(go.Transform, "Right", 38f, 1f);
+        arena.spawnPosition = new GameObject("Spawn", go.Transform).Transform;
+        arena.spawnPosition.Position = new Vector3(35f, 1f, 0f);
+        go.SetActive(true);
+        f.Host.Step();
+
+        // The banner is still running: nothing comes yet.
+        f.Walker(30f, player: true);
+        f.Host.Step(3);
+        Assert.Contains("boss warning", f.hud.calls);
+        Assert.True(arena.lockWallLeft.ActiveSelf);
+        Assert.Equal((24f, 38f), (f.Camera.marginLeft, f.Camera.marginRight));
+        Assert.Empty(f.spawner.scripted);
+
+        // A second banner end (another warning) does not bring a second boss.
+        EventDispatcher.Instance.PostEvent(EventID.WarningBossDone);
+        EventDispatcher.Instance.PostEvent(EventID.WarningBossDone);
+
+        var boss = Assert.Single(f.spawner.scripted);
+        Assert.Equal((1001, level, new Vector2(35f, 1f)), boss);
+    }
+}

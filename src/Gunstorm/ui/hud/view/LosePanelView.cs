@@ -18,13 +18,22 @@ public sealed class LosePanelView : HudView.PanelView
         var lose = Hud.hudLose;
         _skull = HudUi.Decor(body, "Skull", HudArtPaths.Skull, UiRect.Anchors.Top, new Vector2(0f, -116f), new Vector2(110f, 110f));
         _skull.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        HudUi.Text(body, "Hint", Localisation.GetString("hud_get_stronger"), 22f, UiRect.Anchors.Centre, new Vector2(0f, 40f), new Vector2(600f, 30f), UiTheme.BoldFont, HudUi.Pale);
+        var getStronger = HudUi.Text(body, "Hint", Localisation.GetString("hud_get_stronger"), 22f, UiRect.Anchors.Centre, new Vector2(0f, 40f), new Vector2(600f, 30f), UiTheme.BoldFont, HudUi.Pale);
         var weapons = HudUi.Button(body, "Weapons", "yellow", Localisation.GetString("hud_weapons"), lose.GoUpgradeWeapon, UiRect.Anchors.Centre, new Vector2(-220f, -28f), new Vector2(200f, 70f), clickSound: false);
         var soldier = HudUi.Button(body, "Soldier", "yellow", Localisation.GetString("hud_soldier"), lose.GoUpgradeSoldier, UiRect.Anchors.Centre, new Vector2(0f, -28f), new Vector2(200f, 70f), clickSound: false);
         var skills = HudUi.Button(body, "Skills", "yellow", Localisation.GetString("hud_skills"), lose.GoUpgradeSkill, UiRect.Anchors.Centre, new Vector2(220f, -28f), new Vector2(200f, 70f), clickSound: false);
         Icon(weapons, HudArtPaths.IconAmmo);
         Icon(soldier, HudArtPaths.IconSoldier);
         Icon(skills, HudArtPaths.ButtonSkill);
+        // A shortcut to a menu screen this build does not have would only land on the main panel: hidden until it exists.
+        HudUi.Show(weapons.GameObject, MenuFeatures.Weapons);
+        HudUi.Show(soldier.GameObject, MenuFeatures.Soldier);
+        HudUi.Show(skills.GameObject, MenuFeatures.SkillTree);
+        if (!MenuFeatures.Weapons && !MenuFeatures.Soldier && !MenuFeatures.SkillTree)
+        {
+            getStronger.Text = MenuText.Get("menu_lose_regroup", "Regroup and try again, or pick another stage");
+            getStronger.Rect.AnchoredPosition = new Vector2(0f, -10f);
+        }
         _hints[0] = HudUi.Decor(weapons.Transform, "Hint", HudArtPaths.Badge, UiRect.Anchors.TopRight, new Vector2(8f, 8f), new Vector2(28f, 28f));
         _hints[1] = HudUi.Decor(soldier.Transform, "Hint", HudArtPaths.Badge, UiRect.Anchors.TopRight, new Vector2(8f, 8f), new Vector2(28f, 28f));
         float by = 40f;
