@@ -24,7 +24,7 @@ public sealed class RangeGunEdgeTests : IDisposable
     [MemberData(nameof(Guns))]
     public void Each_gun_held_down_hurts_a_rifleman_ahead(int gunId) => FireAtRifleman(gunId);
 
-    [Fact(Skip = "combat/projectiles + fire ball record: the burn clock runs from launch, so a ball (speed 5, tick 0.25 s) crosses a standing rifleman between two ticks and never burns him")]
+    [Fact]
     public void The_fire_ball_held_down_hurts_a_rifleman_ahead() => FireAtRifleman(StaticValue.GUN_ID_FIRE_BALL);
 
     public static TheoryData<int> Grenades()
@@ -45,7 +45,7 @@ public sealed class RangeGunEdgeTests : IDisposable
         return data;
     }
 
-    [Theory(Skip = "combat/soldier: MeleeReach never lists a real enemy (its hit box is a child object), so no strike lands; passes with a Transform.Root lookup")]
+    [Theory]
     [MemberData(nameof(MeleeWeapons))]
     public void Each_melee_weapon_held_down_hurts_a_rifleman_beside(int meleeId) => FireAtRifleman(meleeId, distance: 0.7f);
 

@@ -13,9 +13,9 @@ public sealed class RangeMeleeEdgeTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Theory]
-    [InlineData(EnemyIds.Rifle, true, Skip = "combat/soldier: MeleeReach reads the collider's own object, but an enemy's hit box is a child of the unit; look up Transform.Root")]
-    [InlineData(EnemyIds.Knife, true, Skip = "combat/soldier: MeleeReach reads the collider's own object, but an enemy's hit box is a child of the unit; look up Transform.Root")]
-    [InlineData(EnemyIds.Tank, false, Skip = "combat/soldier: the reach lists units whose isEffectMeleeWeapon is off; a tank beside the soldier draws the knife")]
+    [InlineData(EnemyIds.Rifle, true)]
+    [InlineData(EnemyIds.Knife, true)]
+    [InlineData(EnemyIds.Tank, false)]
     public void A_unit_beside_the_soldier_is_in_his_melee_reach_only_when_a_knife_can_touch_it(int id, bool listed)
     {
         var e = _f.Spawn<BaseEnemy>(id, _f.Soldier.IsFacingRight ? 0.7f : -0.7f);
