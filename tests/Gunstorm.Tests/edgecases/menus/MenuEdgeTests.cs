@@ -101,4 +101,25 @@ public sealed class MenuEdgeTests
             (MenuFeatures.Weapons, MenuFeatures.Soldier, MenuFeatures.SkillTree) = saved;
         }
     }
+
+    [Theory]
+    [InlineData("1.3", "N", Difficulty.Normal)]
+    [InlineData("1.3", "NH", Difficulty.Hard)]
+    [InlineData("2.4", "NHC", Difficulty.Crazy)]
+    public void The_replay_reward_shown_is_what_a_replay_without_pickups_pays(string stage, string won, Difficulty d)
+    {
+        using var f = new MenuFixture();
+        f.Won($"{stage}:{won}");
+        var info = new StageInformationState();
+        info.Open(stage);
+        info.SelectDifficulty(d);
+
+        // a win with no coins picked up and no combo still earns the stage's completion coins
+        int completion = GameData.staticCampaignStageData.GetCoinCompleteStage(stage, d);
+        var paid = CampaignModeController.BuildWinRewards(stage, d, completion);
+
+        Assert.Equal(Describe(paid), Describe(info.Rewards()));
+    }
+
+    private static string Describe(List<RewardData> rewards) => string.Join(" ", rewards.Select(r => $"{r.type}:{r.value}"));
 }
