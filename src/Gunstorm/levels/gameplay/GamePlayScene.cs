@@ -39,6 +39,8 @@ public static class GamePlayScene
         if (GameData.playerProfile == null) StageRun.LoadPlayerData();
         GameData.currentStage ??= new StageData(MapUtils.FirstStageId, Difficulty.Normal);
         GameLayers.Register();
+        // Every damage number and ammo count text made now, so no hit of the stage writes a new string.
+        NumberTexts.Prepare();
         ArenaTemplates.Register();
         BuildServices();
         BuildCamera();
