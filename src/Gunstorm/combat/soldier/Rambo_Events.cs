@@ -12,6 +12,7 @@ public abstract partial class Rambo
 
     protected virtual void RegisterListeners()
     {
+        BoxedCounts.Prepare();
         this.RegisterListener(EventID.ClickButtonJump, (_, _) => TryJump());
         this.RegisterListener(EventID.ClickButtonShoot, (_, p) => TryAttack(p is true));
         this.RegisterListener(EventID.ClickButtonThrowGrenade, (_, _) => TryThrowGrenade());

@@ -27,6 +27,8 @@ public abstract class BaseTankEnemy : BaseEnemy
     {
         base.Renew();
         isEffectMeleeWeapon = false;
+        // The flash and dust are made with the unit's first life, not at its first shot mid-fight.
+        EnsureMuzzles();
     }
 
     public override void SetColliderLayers(bool isActive)
@@ -76,10 +78,15 @@ public abstract class BaseTankEnemy : BaseEnemy
 
     protected abstract void FireShell();
 
-    private void PlayMuzzles()
+    private void EnsureMuzzles()
     {
         muzzle ??= MakeMuzzle(muzzleTemplate);
         dustMuzzle ??= MakeMuzzle(dustMuzzleTemplate);
+    }
+
+    private void PlayMuzzles()
+    {
+        EnsureMuzzles();
         muzzle?.Active();
         dustMuzzle?.Active();
     }

@@ -20,7 +20,7 @@ public sealed class ArenaScoreboard : GameBehaviour
     public int streak, criticalHits, grenadeKills, meleeKills, specialGunKills;
     public float streakEndsAt = float.PositiveInfinity;
 
-    private static readonly string[] StreakTexts = MakeStreakTexts();
+    private static string[]? streakTexts;
 
     private static string[] MakeStreakTexts()
     {
@@ -31,6 +31,8 @@ public sealed class ArenaScoreboard : GameBehaviour
 
     protected override void Awake()
     {
+        // The texts are made with the board, not at the first streak of the fight.
+        streakTexts ??= MakeStreakTexts();
         this.RegisterListener(EventID.GetComboKill, (_, p) => { if (p is int n) OnStreak(n); });
         this.RegisterListener(EventID.GetComboKillBySpecialGun, (_, _) => { });
         this.RegisterListener(EventID.GetCriticalHit, (_, _) => criticalHits++);
@@ -46,7 +48,7 @@ public sealed class ArenaScoreboard : GameBehaviour
         streak = count;
         streakEndsAt = Time.GameTime + ComboSeconds;
         if (label == null) return;
-        label.Text = count < CachedStreaks ? StreakTexts[count] : string.Format(CultureInfo.InvariantCulture, StreakFormat, count);
+        label.Text = count < CachedStreaks && streakTexts != null ? streakTexts[count] : string.Format(CultureInfo.InvariantCulture, StreakFormat, count);
         label.Color = new Color(1f, 0.82f, 0.3f, 1f);
     }
 
