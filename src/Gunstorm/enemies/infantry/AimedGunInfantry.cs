@@ -31,12 +31,7 @@ public abstract class AimedGunInfantry : GunInfantry
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (!MayShootTarget() || !isReadyAttack || !InfantryKit.IntervalElapsed(this)) return;
         lastTimeAttack = Time.GameTime;
         PlayAnimationShoot(TrackAction);

@@ -72,12 +72,7 @@ public partial class EnemyGeneral : GrenadeGunInfantry
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (flagThrow) return;
         GetCloseToTarget();
         float now = Time.GameTime;

@@ -73,12 +73,7 @@ public partial class EnemyGrenade : GrenadeGunInfantry
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         GetCloseToTarget();
         if (!isReadyAttack || flagThrow) return;
         float now = Time.GameTime;

@@ -53,12 +53,7 @@ public abstract class BaseTankEnemy : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (NeedsLineOfSight)
         {
             CheckAllowAttackTarget();

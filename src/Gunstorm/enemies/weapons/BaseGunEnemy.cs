@@ -36,15 +36,8 @@ public abstract class BaseGunEnemy : GameBehaviour
     private void EnsureFollowers()
     {
         if (bone != null) return;
-        bone = GetComponent<BoneFollower>() ?? GameObject.AddComponent<BoneFollower>();
-        bone.FollowBoneRotation = true;
-        bone.FollowSkeletonFlip = true;
-        if (firePoint != null && firePoint != Transform)
-        {
-            fireBone = firePoint.GameObject.GetComponent<BoneFollower>() ?? firePoint.GameObject.AddComponent<BoneFollower>();
-            fireBone.FollowBoneRotation = true;
-            fireBone.FollowSkeletonFlip = true;
-        }
+        bone = EnemyWeaponView.Follower(GameObject);
+        if (firePoint != null && firePoint != Transform) fireBone = EnemyWeaponView.Follower(firePoint.GameObject);
     }
 
     /// <summary>Binds the gun to <paramref name="owner"/>'s gun bone (and the fire point to its muzzle bone) and shows it.</summary>
@@ -65,10 +58,7 @@ public abstract class BaseGunEnemy : GameBehaviour
     public virtual void Show(bool isShown)
     {
         IsShown = isShown;
-        if (spr != null) spr.Enabled = isShown;
-        if (weaponSlot.Length == 0 || shooter?.skeletonAnimation is not { IsValid: true } sk) return;
-        var slot = sk.Skeleton.FindSlot(weaponSlot);
-        if (slot != null) slot.AttachmentName = isShown ? weaponAttachment : null;
+        EnemyWeaponView.Show(spr, shooter, weaponSlot, weaponAttachment, isShown);
     }
 
     /// <summary>The flash, then the round of the variant.</summary>

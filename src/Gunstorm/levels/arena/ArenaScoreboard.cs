@@ -64,16 +64,6 @@ public sealed class ArenaScoreboard : GameBehaviour
     /// <summary>The streak line, under the weapon name and its hint.</summary>
     public static ScreenTextMesh CreateLabel()
     {
-        var go = new GameObject("Streak Label");
-        go.Transform.LocalPosition = new Vector3(24f, 606f, 0f);
-        var t = go.AddComponent<ScreenTextMesh>();
-        t.FontName = "Display";
-        t.CharacterSize = 26f;
-        t.Alignment = TextAlignment.Left;
-        t.OutlineColor = new Color(0.08f, 0.07f, 0.1f);
-        t.OutlineWidth = 2f;
-        t.SortingLayerName = "Overlay";
-        t.SortingOrder = 40;
-        return t;
+        return ArenaLettering.Label("Streak Label", new Vector3(24f, 606f, 0f), 26f, TextAlignment.Left, 2f);
     }
 }
