@@ -54,3 +54,25 @@ public sealed class ZoneOrderEdgeTests
         Assert.True(map.remainingMainUnit >= 0);
     }
 }
+
+/// <summary>The camera's "scrolled on" signal opens only the wall of the zone it names, and never the final zone's.</summary>
+public sealed class ZoneWallEdgeTests
+{
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]    // another zone's signal
+    [InlineData(3, 3, true)]    // the final zone keeps its end wall
+    public void Clear_zone_opens_only_the_named_non_final_zone(int lockedZone, int signal, bool wallStaysUp)
+    {
+        using var f = new MapFixture();
+        var map = f.Build(3, new MapData());
+        var zone = map.mainZones[lockedZone - 1];
+        zone.Lock();
+        Assert.True(zone.wallEnd!.ActiveSelf);
+        f.Host.Step(1);
+
+        EventDispatcher.Instance.PostEvent(EventID.ClearZone, null, signal);
+
+        Assert.Equal(wallStaysUp, zone.wallEnd.ActiveSelf);
+    }
+}
