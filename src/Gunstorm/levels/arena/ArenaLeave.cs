@@ -1,4 +1,6 @@
+using System.Numerics;
 using Gunstorm.Engine;
+using Gunstorm.Engine.Rendering;
 
 namespace Gunstorm;
 
@@ -10,6 +12,7 @@ namespace Gunstorm;
 public sealed class ArenaLeave : GameBehaviour
 {
     public const string PauseButton = "Pause";
+    public const string Hint = "Esc / Start  leave the range";
 
     private bool _asking;
     private int _answeredFrame = -1;
@@ -26,6 +29,24 @@ public sealed class ArenaLeave : GameBehaviour
         Ask();
     }
 
+    /// <summary>The corner line that tells the player the way out, under the yard's other hints' look.</summary>
+    public static ScreenTextMesh CreateHint()
+    {
+        var go = new GameObject("Leave Hint");
+        go.Transform.LocalPosition = new Vector3(24f, 22f, 0f);
+        var t = go.AddComponent<ScreenTextMesh>();
+        t.Text = MenuText.Get("range_leave_hint", Hint);
+        t.FontName = "Sans";
+        t.CharacterSize = 18f;
+        t.Color = new Color(1f, 1f, 1f, 0.85f);
+        t.Alignment = TextAlignment.Left;
+        t.OutlineColor = new Color(0.08f, 0.07f, 0.1f);
+        t.OutlineWidth = 1.1f;
+        t.SortingLayerName = "Overlay";
+        t.SortingOrder = 40;
+        return t;
+    }
+
     /// <summary>Stops the yard and shows the question.</summary>
     public void Ask()
     {
@@ -33,7 +54,7 @@ public sealed class ArenaLeave : GameBehaviour
         var popup = Popup.Instance;   // made before the stop: a new pop-up layer sets the time running
         _asking = true;
         Time.TimeScale = 0f;
-        popup.Show(MenuText.Get("range_leave_question", "Leave the firing range for the main menu?"), MenuText.Get("range_leave_title", "FIRING RANGE"),
+        popup.Show(MenuText.Get("range_leave_question", "Back to the main menu?"), MenuText.Get("range_leave_title", "FIRING RANGE"),
             PopupType.YesNo, Leave, Stay);
     }
 
