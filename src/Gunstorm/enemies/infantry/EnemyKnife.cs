@@ -76,12 +76,7 @@ public partial class EnemyKnife : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (flagKnife) return;
         GetCloseToTarget();
         if (flagGetCloseToTarget || !InfantryKit.IntervalElapsed(this)) return;

@@ -135,12 +135,7 @@ public partial class EnemySniper : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (flagKnife) return;
         float now = Time.GameTime;
         if (isUsingGun)

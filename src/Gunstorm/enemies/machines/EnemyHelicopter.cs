@@ -48,6 +48,7 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
         timeIdle = Rng.Range(MinIdle, MaxIdle);
         isMovingToDestination = true;
         EnableAudioMove(true);
+        EnsureMuzzle();
         if (skeletonAnimation != null) skeletonAnimation.Transform.LocalRotation = Quaternion.Identity;
     }
 
@@ -151,12 +152,16 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
 
     public void ActiveMuzzle()
     {
-        if (dustMuzzle == null && dustMuzzleTemplate != null && missileReleasePoint != null)
-        {
-            dustMuzzle = Instantiate(dustMuzzleTemplate, missileReleasePoint);
-            dustMuzzle.Transform.LocalPosition = Vector3.Zero;
-        }
+        EnsureMuzzle();
         dustMuzzle?.Active();
+    }
+
+    /// <summary>The launch puff is made with the unit's first life rather than at its first volley mid-fight.</summary>
+    private void EnsureMuzzle()
+    {
+        if (dustMuzzle != null || dustMuzzleTemplate == null || missileReleasePoint == null) return;
+        dustMuzzle = Instantiate(dustMuzzleTemplate, missileReleasePoint);
+        dustMuzzle.Transform.LocalPosition = Vector3.Zero;
     }
 
     public void EnableAudioMove(bool isEnable)

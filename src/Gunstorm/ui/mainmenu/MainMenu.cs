@@ -41,8 +41,7 @@ public sealed partial class MainMenu : GameBehaviour
         events.BackPressed -= OnBack;
         events.BackPressed += OnBack;
         TakeNavigationFromFight();
-        if (navigation == MainMenuNavigation.OpenWorldMap) ShowCampaign();
-        // The weapon, soldier and skill screens are not in this build: their navigation ends on the main panel.
+        panels.OpenFor(navigation);
         navigation = MainMenuNavigation.None;
         CheckAllNotifications();
         Recommendations();
