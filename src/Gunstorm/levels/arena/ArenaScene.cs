@@ -55,6 +55,7 @@ public static partial class ArenaScene
         NumberTexts.Prepare();
         ControlsOverlay.Create();
         new GameObject("Arena Start").AddComponent<ArenaStart>();
+        new GameObject("Arena Leave").AddComponent<ArenaLeave>();
         return soldier;
     }
 

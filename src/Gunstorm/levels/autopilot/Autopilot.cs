@@ -29,6 +29,8 @@ public sealed partial class Autopilot : GameBehaviour
     public const float HighThreat = 1f;
     /// <summary>A threat standing this much lower is under the gun line (rounds pass over its head).</summary>
     public const float LowThreat = 0.6f;
+    /// <summary>Within this of a flyer's x the bot stands still under it and fires up.</summary>
+    public const float UnderFlyer = 0.4f;
     public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
     public const float UseHpBoosterBelow = 0.3f;
@@ -183,7 +185,14 @@ public sealed partial class Autopilot : GameBehaviour
                 move = rushAway ? -toward : toward;
                 if (soldier.isGrounded) device.TapJump();
             }
-            if (dy > HighThreat)
+            if (threat is BaseAircraftEnemy && dy > HighThreat)
+            {
+                // A flyer overhead: the gun points straight up, so stand under it and fire up; missiles home in
+                // anyway, so closing in costs nothing that backing off would save.
+                device.vertical = 1f;
+                move = MathF.Abs(dx) > UnderFlyer ? toward : 0f;
+            }
+            else if (dy > HighThreat)
             {
                 // Above the gun line (a platform, a step, a flyer): straight up only with nothing in between;
                 // under a platform step out, and a little aside shoot from a jump.

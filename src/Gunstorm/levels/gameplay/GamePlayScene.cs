@@ -39,6 +39,9 @@ public static class GamePlayScene
         if (GameData.playerProfile == null) StageRun.LoadPlayerData();
         GameData.currentStage ??= new StageData(MapUtils.FirstStageId, Difficulty.Normal);
         GameLayers.Register();
+        // Every damage number, ammo count, clock and coin text made now, so no hit or tick of the stage writes a new string.
+        NumberTexts.Prepare();
+        HudText.Prepare();
         ArenaTemplates.Register();
         CombatSceneSetup.BuildServices(withItemDrops: true);
         BuildCamera();

@@ -63,4 +63,63 @@ public sealed class MenuEdgeTests
         Assert.Equal(("1.2", Difficulty.Hard), (GameData.currentStage.id, GameData.currentStage.difficulty));
         Assert.Equal(StaticValue.SCENE_GAME_PLAY, Assert.Single(loads));
     }
+
+    public static TheoryData<MainMenuNavigation, string, bool, MenuPanel, SceneMenu> Navigations => new()
+    {
+        { MainMenuNavigation.None, "", true, MenuPanel.Main, SceneMenu.Main },
+        { MainMenuNavigation.OpenWorldMap, "", true, MenuPanel.SelectStage, SceneMenu.Campaign },
+        { MainMenuNavigation.ShowUpgradeWeapon, "weapons", true, MenuPanel.Weapon, SceneMenu.Weapons },
+        { MainMenuNavigation.ShowUpgradeSoldier, "soldier", true, MenuPanel.Soldier, SceneMenu.Soldier },
+        { MainMenuNavigation.ShowUpgradeSkill, "skills", true, MenuPanel.SkillTree, SceneMenu.SkillTree },
+        // a screen this build lacks leaves the main panel rather than an empty one
+        { MainMenuNavigation.ShowUpgradeWeapon, "weapons", false, MenuPanel.Main, SceneMenu.Main },
+        { MainMenuNavigation.ShowUpgradeSkill, "skills", false, MenuPanel.Main, SceneMenu.Main },
+    };
+
+    [Theory]
+    [MemberData(nameof(Navigations))]
+    public void The_screen_a_lost_fight_asks_for_opens_when_the_build_has_it(
+        MainMenuNavigation navigation, string feature, bool present, MenuPanel shown, SceneMenu current)
+    {
+        var saved = (MenuFeatures.Weapons, MenuFeatures.Soldier, MenuFeatures.SkillTree);
+        try
+        {
+            if (feature == "weapons") MenuFeatures.Weapons = present;
+            if (feature == "soldier") MenuFeatures.Soldier = present;
+            if (feature == "skills") MenuFeatures.SkillTree = present;
+            var menu = new MenuPanels { isShowingTutorial = () => false };
+
+            menu.OpenFor(navigation);
+
+            Assert.True(menu.IsShown(shown));
+            Assert.Equal(current, menu.currentScene);
+            menu.Back();   // and Escape from there still comes home
+            Assert.True(menu.IsShown(MenuPanel.Main));
+        }
+        finally
+        {
+            (MenuFeatures.Weapons, MenuFeatures.Soldier, MenuFeatures.SkillTree) = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData("1.3", "N", Difficulty.Normal)]
+    [InlineData("1.3", "NH", Difficulty.Hard)]
+    [InlineData("2.4", "NHC", Difficulty.Crazy)]
+    public void The_replay_reward_shown_is_what_a_replay_without_pickups_pays(string stage, string won, Difficulty d)
+    {
+        using var f = new MenuFixture();
+        f.Won($"{stage}:{won}");
+        var info = new StageInformationState();
+        info.Open(stage);
+        info.SelectDifficulty(d);
+
+        // a win with no coins picked up and no combo still earns the stage's completion coins
+        int completion = GameData.staticCampaignStageData.GetCoinCompleteStage(stage, d);
+        var paid = CampaignModeController.BuildWinRewards(stage, d, completion);
+
+        Assert.Equal(Describe(paid), Describe(info.Rewards()));
+    }
+
+    private static string Describe(List<RewardData> rewards) => string.Join(" ", rewards.Select(r => $"{r.type}:{r.value}"));
 }
