@@ -22,8 +22,6 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
     public bool isMovingToDestination;
     public float lastTimeIdle, timeIdle;
     public BaseMuzzle? dustMuzzle;
-    public AudioSource? audioMove;
-    public AudioClip? soundMove;
 
     private Action? readyLater;
 
@@ -31,13 +29,6 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
 
     protected override void LoadTuningRecord() =>
         baseStats = EnemyRecords.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        audioMove ??= audioSource;
-        if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(SoundMoveName, out soundMove);
-    }
 
     public override void Renew()
     {
