@@ -29,6 +29,7 @@ public static partial class MenuArt
         w.Save(Dir + "icon_exit", 96, 96, Door, ppu: 100f);
         w.Save(Dir + "icon_skull", 96, 96, Skull, ppu: 100f);
         w.Save(Dir + "icon_map", 96, 96, MapIcon, ppu: 100f);
+        w.Save(Dir + "icon_range", 96, 96, RangeIcon, ppu: 100f);
         for (int tier = 0; tier < RankTiers; tier++)
         {
             int t = tier;
@@ -228,6 +229,21 @@ public static partial class MenuArt
         c.DrawLine(18, 66, 50, 42, path); c.DrawLine(50, 42, 74, 30, path);
         using var x = Stroke(Red, 5f);
         c.DrawLine(70, 24, 80, 34, x); c.DrawLine(80, 24, 70, 34, x);
+    }
+
+    /// <summary>The firing range: a straw-target bullseye on a post, with a bullet hole near the middle.</summary>
+    private static void RangeIcon(SKCanvas c)
+    {
+        Shape(c, RoundRect(42, 58, 12, 32, 3), Hex("#8E5A31"), 0.7f, 0.2f, 4f);
+        var rings = new SKPath();
+        rings.AddCircle(48, 42, 36);
+        Shape(c, rings, Paper, 0.7f, 0.2f, 5f);
+        using (var red = Fill(Red)) { c.DrawCircle(48, 42, 26, red); }
+        using (var white = Fill(Paper)) { c.DrawCircle(48, 42, 17, white); }
+        using (var red = Fill(Red)) { c.DrawCircle(48, 42, 8, red); }
+        using (var line = Stroke(Ink, 3f)) { c.DrawCircle(48, 42, 26, line); c.DrawCircle(48, 42, 17, line); }
+        using var hole = Fill(Ink);
+        c.DrawCircle(56, 36, 4, hole);
     }
 
     /// <summary>Rank insignia: a shield with one to three chevrons, then gold shields with stars for the high ranks.</summary>

@@ -42,7 +42,7 @@ public sealed class CombatBenchDriver : GameBehaviour
     private int frame;
     private AttackData? hit;
 
-    private const int StockedRounds = 60;
+    private const int StockedRounds = 60, TextsInStock = 64, CritWordsInStock = 16;
     private static readonly int[] SpecialGuns = { 100, 101, 102, 103, 104, 105, 106, 107, 108 };
 
     protected override void Start()
@@ -54,6 +54,9 @@ public sealed class CombatBenchDriver : GameBehaviour
             key.Select(ArenaLoadout.IndexOfGun(SpecialGuns[i]));
             if (soldier.currentWeapon is GunSlot slot) slot.Gun.StockRounds(StockedRounds);
         }
+        // Damage numbers are stocked as a long fight would have left them.
+        EffectController.Instance.StockTexts(TextsInStock);
+        EffectController.Instance.StockCritWords(CritWordsInStock);
         hit = new AttackData(soldier, 0f);
         var prefab = new Prefab("Bench/stream_round", p =>
         {

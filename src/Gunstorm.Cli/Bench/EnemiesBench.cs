@@ -40,6 +40,8 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         soldier.isImmortal = true;
         FillPools();
         ArenaScene.WeaponKey?.Select(ArenaCommands.Find("uzi"));
+        // The soldier's own rounds are stocked as well, as the combat bench does for its guns.
+        if (soldier.currentWeapon is GunSlot slot) slot.Gun.StockRounds(SoldierRounds);
         ArenaScene.WeaponKey?.PressFire();
         TopUp(EnemiesBench.Enemies);
     }
@@ -51,7 +53,7 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         TopUp(PerFrame);
     }
 
-    public const int UnitsPerKind = 8, ShotsPerKind = 48;
+    public const int UnitsPerKind = 8, ShotsPerKind = 48, SoldierRounds = 60, TextsInStock = 64;
 
     /// <summary>
     /// Before the run, every kind's pool gets a few units and every enemy shot's pool a stock of rounds, as a
@@ -72,6 +74,8 @@ public sealed class EnemiesBenchDriver : GameBehaviour
                 made.Add(unit);
             }
         }
+        // Shapes are built before the units go back, as a unit that fought once has them.
+        Gunstorm.Engine.Physics.Physics2D.SyncTransforms();
         foreach (var unit in made) unit.Deactive();
         Stock(pools.poolBulletRifle);
         Stock(pools.poolBulletPistol);
@@ -82,14 +86,32 @@ public sealed class EnemiesBenchDriver : GameBehaviour
         Stock(pools.poolBulletSpider);
         Stock(pools.poolBulletTankCannon);
         Stock(pools.poolBulletBomb);
+        StockGrenades(pools.poolBaseGrenadeEnemy);
+        EffectController.Instance.StockTexts(TextsInStock);
+    }
+
+    private static void StockGrenades(ObjectPooling<BaseGrenadeEnemy> pool)
+    {
+        var template = EnemyProjectileTemplates.Grenade();
+        var made = new List<BaseGrenadeEnemy>();
+        for (int i = pool.Count; i < ShotsPerKind; i++)
+        {
+            var grenade = EngineObject.Instantiate(template.GameObject).GetComponent<BaseGrenadeEnemy>()!;
+            grenade.GameObject.SetActive(true);
+            made.Add(grenade);
+        }
+        Gunstorm.Engine.Physics.Physics2D.SyncTransforms();
+        foreach (var grenade in made) grenade.Deactive();
     }
 
     private static void Stock<T>(ObjectPooling<T> pool) where T : BaseBullet
     {
         var template = EnemyProjectileTemplates.Get<T>();
-        for (int i = pool.Count; i < ShotsPerKind; i++)
+        var made = new List<T>();
+        for (int i = pool.Count; i < ShotsPerKind; i++) made.Add(EngineObject.Instantiate(template));
+        Gunstorm.Engine.Physics.Physics2D.SyncTransforms();
+        foreach (var shot in made)
         {
-            var shot = EngineObject.Instantiate(template);
             shot.GameObject.SetActive(false);
             shot.PoolSlot.TryReturn(pool, shot);
         }

@@ -7,7 +7,8 @@ namespace Gunstorm.Engine.MonoGame;
 /// <summary>
 /// Keyboard, mouse and the first gamepad of a MonoGame window. Key presses come from the window's key events,
 /// so a press and release between two frames is not lost (the engine latches it); the polled keyboard state is
-/// reported as well to catch anything the events missed. While the window is not focused nothing is read and
+/// reported as well to catch anything the events missed. Mouse buttons are read the same way: their changes
+/// come from SDL's event queue (see <see cref="SdlMouseButtonWatch"/>), then the polled state. While the window is not focused nothing is read and
 /// everything held is released.
 /// </summary>
 public sealed class MonoGameInputDevice : IInputDevice, IDisposable
@@ -28,6 +29,7 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
     private readonly List<(Key Key, bool Down)> _keyEvents = new(16);
     private readonly List<char> _chars = new(16);
     private readonly Key[] _allKeys = Enum.GetValues<Key>();
+    private readonly SdlMouseButtonWatch? _mouseEvents = SdlMouseButtonWatch.TryStart();
     private int _lastWheel;
     private bool _wasFocused;
 
@@ -57,6 +59,7 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
             _wasFocused = false;
             _keyEvents.Clear();
             _chars.Clear();
+            _mouseEvents?.Queue.Clear();
             return;
         }
         var mouse = Mouse.GetState(_game.Window);
@@ -74,6 +77,7 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
         var bounds = _game.Window.ClientBounds;
         report.Window(new Vector2(bounds.Width, bounds.Height));
         report.Pointer(new Vector2(mouse.X, mouse.Y));
+        _mouseEvents?.Queue.ReportTo(report);
         report.PointerButton(PointerButton.Left, mouse.LeftButton == ButtonState.Pressed);
         report.PointerButton(PointerButton.Right, mouse.RightButton == ButtonState.Pressed);
         report.PointerButton(PointerButton.Middle, mouse.MiddleButton == ButtonState.Pressed);
@@ -99,5 +103,6 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
         _game.Window.KeyDown -= OnKeyDown;
         _game.Window.KeyUp -= OnKeyUp;
         _game.Window.TextInput -= OnText;
+        _mouseEvents?.Dispose();
     }
 }

@@ -13,13 +13,15 @@ public static class Log
 {
     private static readonly List<ILogSink> Sinks = new() { new ConsoleLogSink() };
     private static readonly object Gate = new();
+    // The sinks as they stand, copied only when the list changes, so writing a line copies nothing.
+    private static volatile ILogSink[] _snapshot = Sinks.ToArray();
 
     /// <summary>Lowest level written; lines below it are dropped before formatting.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
-    public static void AddSink(ILogSink sink) { lock (Gate) Sinks.Add(sink); }
-    public static void RemoveSink(ILogSink sink) { lock (Gate) Sinks.Remove(sink); }
-    public static void ClearSinks() { lock (Gate) Sinks.Clear(); }
+    public static void AddSink(ILogSink sink) { lock (Gate) { Sinks.Add(sink); _snapshot = Sinks.ToArray(); } }
+    public static void RemoveSink(ILogSink sink) { lock (Gate) { Sinks.Remove(sink); _snapshot = Sinks.ToArray(); } }
+    public static void ClearSinks() { lock (Gate) { Sinks.Clear(); _snapshot = Array.Empty<ILogSink>(); } }
 
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
     public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);
@@ -30,8 +32,7 @@ public static class Log
     public static void Write(LogLevel level, string message, object? context)
     {
         if (level < MinimumLevel) return;
-        ILogSink[] sinks;
-        lock (Gate) sinks = Sinks.ToArray();
+        var sinks = _snapshot;
         foreach (var s in sinks)
         {
             try { s.Write(level, message, context); }
@@ -49,7 +50,9 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (!Enabled) return;
         var w = level == LogLevel.Info ? Console.Out : Console.Error;
-        w.WriteLine(level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" } + message);
+        // Prefix and message written apart: joining them would make a new string for every line.
+        w.Write(level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" });
+        w.WriteLine(message);
     }
 }
 

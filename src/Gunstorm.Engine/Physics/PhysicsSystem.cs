@@ -39,6 +39,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     {
         _world = new World(DefaultGravity.ToAether());
         _world.ContactManager.PreSolve = _preSolve = SwitchOffTriggerContact;
+        ReserveContactStore();
         _layersVersion = Layers.Version;
         InitQueries();
     }

@@ -21,8 +21,9 @@ public sealed partial class PhysicsSystem
 {
     private Dictionary<long, ContactPair> _touching = new(256);
     private Dictionary<long, ContactPair> _previous = new(256);
-    private readonly List<ContactPair> _enters = new(64);
-    private readonly List<ContactPair> _exits = new(64);
+    // As large as the pair tables: a crowd landing at once starts that many pairs in one step.
+    private readonly List<ContactPair> _enters = new(256);
+    private readonly List<ContactPair> _exits = new(256);
     private readonly List<long> _dropped = new(8);
     private readonly Collision2D _collision = new();
 

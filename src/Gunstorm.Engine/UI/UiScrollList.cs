@@ -107,7 +107,9 @@ public sealed partial class UiScrollList : UiElement, IUiScrollHandler
         float s;
         try { s = _source.RowSize(index); }
         catch (Exception e) { Log.Exception(e, this); s = 0f; }
-        return MathF.Max(0f, s);
+        // A NaN or endless size (a row measured before its text exists) would carry into every row below
+        // it and into the scroll range, so such a row takes no room instead.
+        return float.IsFinite(s) ? MathF.Max(0f, s) : 0f;
     }
 
     private void Rebuild()

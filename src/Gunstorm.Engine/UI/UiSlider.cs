@@ -42,6 +42,9 @@ public sealed class UiSlider : UiSelectable
 
     private void Set(float value, bool notify)
     {
+        // A NaN (a broken stored volume, 0/0 from a zero-width drag) would slip through Clamp and
+        // poison every listener, so it is dropped and the slider keeps its last good value.
+        if (float.IsNaN(value)) return;
         float v = Math.Clamp(value, MathF.Min(Min, Max), MathF.Max(Min, Max));
         if (WholeNumbers) v = MathF.Round(v, MidpointRounding.AwayFromZero);
         if (v == _value) return;

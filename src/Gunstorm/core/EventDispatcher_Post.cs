@@ -29,7 +29,7 @@ public sealed partial class EventDispatcher
     {
         if (!_listenersDict.TryGetValue(eventID, out var list))
         {
-            Common.LogWarning(this, "PostEvent, event : {0}, no listener for this event", eventID);
+            Common.LogWarning(NoListenerMessage(eventID), this);
             return;
         }
 
@@ -59,6 +59,22 @@ public sealed partial class EventDispatcher
             _deliveries[level] = default;
             _depth--;
         }
+    }
+
+    public const string NoListenerFormat = "PostEvent, event : {0}, no listener for this event";
+
+    // The warning for an event nobody listens to, written once per event: kills and hits post such events
+    // all fight long, and formatting the line each time would make garbage on every one.
+    private readonly Dictionary<EventID, string> _noListenerMessages = new();
+
+    private string NoListenerMessage(EventID eventID)
+    {
+        if (!_noListenerMessages.TryGetValue(eventID, out var message))
+        {
+            message = string.Format(System.Globalization.CultureInfo.InvariantCulture, NoListenerFormat, eventID);
+            _noListenerMessages.Add(eventID, message);
+        }
+        return message;
     }
 
     private void DropFailed(EventID eventID, int level, string message)

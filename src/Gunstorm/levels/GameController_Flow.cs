@@ -17,6 +17,9 @@ public partial class GameController
     public CampaignModeController? campaignModeController => modeControllerWrapper.campaignModeController;
     public BaseModeController? survivalModeController => modeControllerWrapper.survivalModeController;
 
+    /// <summary>The scene's drop spawner (coins, health, guns), or null in a scene that has none.</summary>
+    public ItemDropController? itemDropController => ItemDropController.Exists ? ItemDropController.Instance : FindObjectOfType<ItemDropController>();
+
     /// <summary>The campaign stage's map; fails outside the campaign.</summary>
     public ICampaignMap CampaignMap =>
         (modeController as CampaignModeController)?.Map ?? throw new InvalidOperationException("The active mode is not the campaign.");

@@ -42,4 +42,33 @@ public class SteadyStateTests
         Assert.True(Math.Abs(Math.Sin(r) - s) < 1e-6, $"sin {degrees}: {s}");
         Assert.True(Math.Abs(Math.Cos(r) - c) < 1e-6, $"cos {degrees}: {c}");
     }
+    [Fact]
+    public void A_new_state_walking_and_shooting_on_two_tracks_with_fades_and_a_queue_makes_no_entries()
+    {
+        // A pooled unit's rig starts a fight with walk on track 0, a shot on track 1 and a queued idle; with
+        // mixes the old entries keep fading, so each track holds up to three entries at once.
+        var data = TestRigs.Soldier();
+        data.Mixes.DefaultMix = 0.2f;
+        var states = new AnimationState[3];
+        var skeletons = new Skeleton[3];
+        for (int i = 0; i < states.Length; i++) { states[i] = new AnimationState(data); skeletons[i] = new Skeleton(data); }
+        int next = 0;
+        long made = Allocations.BestOf(states.Length, () =>
+        {
+            var state = states[next];
+            var skeleton = skeletons[next++];
+            state.SetAnimation(0, "walk", true);
+            state.SetAnimation(1, "shoot", false);
+            state.AddAnimation(1, "aim", true, 0f);
+            state.SetAnimation(0, "idle", true);
+            state.AddAnimation(0, "walk", true, 0.1f);
+            for (int f = 0; f < 3; f++)
+            {
+                state.Update(1f / 60f);
+                state.Apply(skeleton);
+                state.DeliverEvents();
+            }
+        });
+        Assert.Equal(0, made);
+    }
 }

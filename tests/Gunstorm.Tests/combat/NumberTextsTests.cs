@@ -35,12 +35,25 @@ public sealed class NumberTextsTests
         Assert.Equal(ammo, Rambo.AmmoText(value));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(25f)]
+    [InlineData(9999f)]
+    [InlineData(10000f)]    // beyond the cache
+    [InlineData(2.5f)]      // not whole: formatted as it stands
+    [InlineData(-3f)]
+    public void Gains_read_as_plus_formatting(float value) =>
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "+{0}", value), NumberTexts.Gain(value));
+
     [Fact]
     public void A_number_in_the_cached_range_is_the_same_string_every_time()
     {
         Assert.Same(NumberTexts.Plain(431), NumberTexts.Plain(431));
         Assert.Same(NumberTexts.Ammo(57), NumberTexts.Ammo(57));
         Assert.Same(NumberTexts.Seconds(1.5f), NumberTexts.Seconds(1.5f));
+        // Strong guns' damage numbers (ten times the damage) run past ten thousand.
+        Assert.Same(NumberTexts.Plain(48213), NumberTexts.Plain(48213));
+        Assert.Same(NumberTexts.Gain(25f), NumberTexts.Gain(25f));
         Assert.Same(BoxedCounts.Of(3), BoxedCounts.Of(3));
         Assert.Equal(3, (int)BoxedCounts.Of(3));
         Assert.Equal(5000, (int)BoxedCounts.Of(5000));

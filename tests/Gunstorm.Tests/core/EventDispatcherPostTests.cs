@@ -167,4 +167,32 @@ public class EventDispatcherPostTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal(103 * 4, calls);
     }
+
+    [Fact]
+    public void Posting_again_to_an_id_nobody_listens_to_still_warns_but_allocates_nothing()
+    {
+        // Kills and hits post events no one listens to all fight long: each still warns, from one made line.
+        for (int i = 0; i < 40; i++) _dispatcher.PostEvent(Id, _dispatcher, null);
+        var lines = _scope.Log.Memory.Lines;
+        Assert.Same(lines[0].Message, lines[^1].Message);
+        lines.Clear();
+
+        long allocated = BestOf(3, () => { for (int i = 0; i < 10; i++) _dispatcher.PostEvent(Id, _dispatcher, null); });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(LogLevel.Warning, lines[0].Level);
+        Assert.Equal("PostEvent, event : UnitDie, no listener for this event", lines[0].Message);
+    }
+
+    private static long BestOf(int windows, Action window)
+    {
+        long best = long.MaxValue;
+        for (int i = 0; i < windows && best > 0; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return best;
+    }
 }

@@ -41,7 +41,7 @@ public sealed class MeleeReachEdgeTests : IDisposable
     [Theory]
     // whether a knife can touch the unit, how many times it is listed after it stood in reach a few steps
     [InlineData(true, 1)]
-    [InlineData(false, 0, Skip = "combat/soldier: the reach lists a unit whose isEffectMeleeWeapon is off (tanks, helicopters); AddNearbyEnemy should refuse it")]
+    [InlineData(false, 0)]
     public void An_enemy_in_reach_is_listed_once_and_one_a_knife_cannot_touch_never(bool meleeable, int listed)
     {
         var e = _f.Enemy(_soldier.IsFacingRight ? 0.9f : -0.9f);

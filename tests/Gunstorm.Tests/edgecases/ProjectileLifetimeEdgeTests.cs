@@ -33,7 +33,7 @@ public sealed class ProjectileLifetimeEdgeTests : IDisposable
     [MemberData(nameof(Stalled))]
     public void A_stalled_projectile_still_ends_at_its_lifetime(string kind, GameMode mode) => Check(kind, mode);
 
-    [Theory(Skip = "combat/projectiles: FireBall.TrackingDeactive checks range and screen only, never the lifetime; a ball of speed 0 stays for ever")]
+    [Theory]
     [MemberData(nameof(StalledFireBall))]
     public void A_stalled_fire_ball_still_ends_at_its_lifetime(string kind, GameMode mode) => Check(kind, mode);
 

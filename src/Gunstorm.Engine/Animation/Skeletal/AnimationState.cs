@@ -10,14 +10,21 @@ namespace Gunstorm.Engine.Animation;
 public sealed partial class AnimationState
 {
     private TrackEntry?[] _tracks = new TrackEntry?[4];
-    private readonly Stack<TrackEntry> _pool = new();
+    private readonly Stack<TrackEntry> _pool = new(StockedEntries * 2);
     private int _updateId;
+
+    /// <summary>
+    /// Entries made with the state: two tracks, each with a playing, a fading and a queued entry. A unit that
+    /// shoots while it walks reaches that many in its first seconds, so its first moves in a fight make none.
+    /// </summary>
+    private const int StockedEntries = 6;
 
     public AnimationState(SkeletonData data, MixTable? mixes = null)
     {
         Data = data;
         Mixes = mixes ?? data.Mixes;
         _scratch = new PoseScratch(data.Bones.Count, data.Slots.Count);
+        for (int i = 0; i < StockedEntries; i++) _pool.Push(new TrackEntry());
     }
 
     public SkeletonData Data { get; }

@@ -20,6 +20,8 @@ public partial class FireBall : BaseBullet
     public float timeApplyDamage;
     public float timerDamage;
     public readonly List<BaseUnit> victims = new();
+    // How many of each victim's colliders touch the ball: a unit leaves only when its last one does.
+    private readonly List<int> touching = new();
 
     public void Active(float moveSpeed, float timeApplyDamage, float distance, AttackData hit, Transform releasePoint, Transform? parent)
     {
@@ -27,6 +29,7 @@ public partial class FireBall : BaseBullet
         this.distance = distance;
         timerDamage = 0f;
         victims.Clear();
+        touching.Clear();
         Transform.LocalScale = Vector3.One;
         base.Active(hit, releasePoint, moveSpeed, parent);
         var p = releasePoint.Position;
@@ -44,6 +47,7 @@ public partial class FireBall : BaseBullet
 
     protected override void TrackingDeactive()
     {
+        if (TrackLifeTime()) return;
         var p = Transform.Position;
         if (Vector2.Distance(new Vector2(p.X, p.Y), startPoint) >= distance
             || (isDeactiveWhenOutScreen && IsOutOfScreen(FireBallScreenMargin)))
@@ -52,14 +56,28 @@ public partial class FireBall : BaseBullet
 
     public override void OnContact(Collider2D other)
     {
+        if (IsSensor(other)) return;
         var unit = ContactRule.FindUnit(other);
-        if (unit != null && !victims.Contains(unit)) victims.Add(unit);
+        if (unit == null) return;
+        int i = victims.IndexOf(unit);
+        if (i >= 0) { touching[i]++; return; }
+        victims.Add(unit);
+        touching.Add(1);
     }
+
+    // An enemy's sensor circles are not its body: they neither make it a victim nor end its burn.
+    private static bool IsSensor(Collider2D other) => other.GameObject.Layer == Layers.NameToLayer(EnemySensor.LayerName);
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
+        if (IsSensor(other)) return;
         var unit = ContactRule.FindUnit(other);
-        if (unit != null) victims.Remove(unit);
+        if (unit == null) return;
+        int i = victims.IndexOf(unit);
+        if (i < 0) return;
+        if (--touching[i] > 0) return;
+        victims.RemoveAt(i);
+        touching.RemoveAt(i);
     }
 
     protected override void LateUpdate()
@@ -76,6 +94,7 @@ public partial class FireBall : BaseBullet
     public override void Deactive()
     {
         victims.Clear();
+        touching.Clear();
         base.Deactive();
     }
 

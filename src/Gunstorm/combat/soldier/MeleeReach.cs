@@ -25,16 +25,28 @@ public sealed class MeleeReach : GameBehaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (owner == null || other.GameObject.Tag != StaticValue.TAG_ENEMY) return;
-        var unit = GameController.Instance.GetUnit(other.GameObject);
+        if (owner == null) return;
+        var unit = StrikableEnemy(other);
         if (unit != null) owner.AddNearbyEnemy(unit);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (owner == null) return;
-        var unit = GameController.Instance.GetUnit(other.GameObject);
+        var unit = GameController.Instance.GetUnit(other.Transform.Root.GameObject);
         if (unit != null) owner.RemoveNearbyEnemy(unit);
+    }
+
+    /// <summary>
+    /// The enemy a strike could hit through this collider: its root object is tagged "Enemy" (hit boxes sit on
+    /// child objects) and the unit takes melee at all — tanks and aircraft do not, so the knife stays away.
+    /// </summary>
+    private static BaseUnit? StrikableEnemy(Collider2D other)
+    {
+        var go = other.GameObject.Tag == StaticValue.TAG_ENEMY ? other.GameObject : other.Transform.Root.GameObject;
+        if (go.Tag != StaticValue.TAG_ENEMY) return null;
+        var unit = GameController.Instance.GetUnit(go);
+        return unit is BaseEnemy { isEffectMeleeWeapon: false } ? null : unit;
     }
 
     protected override void FixedUpdate()
@@ -46,10 +58,9 @@ public sealed class MeleeReach : GameBehaviour
         inside.Clear();
         for (int i = 0; i < n; i++)
         {
-            var go = found[i].GameObject;
+            var collider = found[i];
             found[i] = null!;
-            if (go.Tag != StaticValue.TAG_ENEMY) continue;
-            var unit = GameController.Instance.GetUnit(go);
+            var unit = StrikableEnemy(collider);
             if (unit != null && !unit.isDead && !inside.Contains(unit)) inside.Add(unit);
         }
         // Those who left the box leave the list; those who came in join it.

@@ -12,6 +12,7 @@ public abstract partial class Rambo
 
     protected virtual void RegisterListeners()
     {
+        BoxedCounts.Prepare();
         this.RegisterListener(EventID.ClickButtonJump, (_, _) => TryJump());
         this.RegisterListener(EventID.ClickButtonShoot, (_, p) => TryAttack(p is true));
         this.RegisterListener(EventID.ClickButtonThrowGrenade, (_, _) => TryThrowGrenade());
@@ -82,11 +83,11 @@ public abstract partial class Rambo
             case ItemDropType.Ammo:
                 break;
             case ItemDropType.Coin:
-                ShowStatusWord(string.Format(CultureInfo.InvariantCulture, "+{0}", drop.value), Color.Yellow);
+                ShowStatusWord(NumberTexts.Gain(drop.value), Color.Yellow);
                 break;
             default:
                 if (drop.type >= ItemDropType.GunSpread && drop.type <= ItemDropType.GunFlame)
-                    this.PostEvent(EventID.GetGunDrop, FirstDropGunId + (drop.type - ItemDropType.GunSpread));
+                    this.PostEvent(EventID.GetGunDrop, BoxedCounts.Of(FirstDropGunId + (drop.type - ItemDropType.GunSpread)));
                 break;
         }
         if (soundGetItemDrop != null) SoundManager.Instance?.PlaySfx(soundGetItemDrop);

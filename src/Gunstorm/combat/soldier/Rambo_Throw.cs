@@ -80,6 +80,7 @@ public abstract partial class Rambo
     public void AddNearbyEnemy(BaseUnit unit)
     {
         if (unit.isDead || nearbyEnemies.Contains(unit)) return;
+        if (unit is BaseEnemy { isEffectMeleeWeapon: false }) return;   // tanks and aircraft shrug off a knife
         nearbyEnemies.Add(unit);
     }
 

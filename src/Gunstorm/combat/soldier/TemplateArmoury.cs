@@ -40,7 +40,7 @@ public sealed class TemplateArmoury : ISoldierArmoury
 
     private BaseGrenade? GrenadeTemplate(int id)
     {
-        if (grenadeTemplates.TryGetValue(id, out var known) && known != null && known.GameObject.IsAlive) return known;
+        if (grenadeTemplates.TryGetValue(id, out var known) && known != null && known.IsAlive) return known;   // a template of an earlier scene is gone with it
         var prefab = GameResourcesUtils.GetGrenadeTemplate(id);
         BaseGrenade? template = null;
         if (prefab != null)

@@ -17,4 +17,10 @@ public static class BoxedCounts
     }
 
     public static object Of(int count) => (uint)count < Cached ? boxes[count] : count;
+
+    /// <summary>
+    /// Makes the boxes now, when the fight is being set up, rather than at its first kill; the table is
+    /// built once per process, so calling this again costs nothing.
+    /// </summary>
+    public static void Prepare() => _ = boxes.Length;
 }

@@ -97,6 +97,37 @@ public partial class EffectController : Singleton<EffectController>
         return word;
     }
 
+    /// <summary>
+    /// Fills the in-game text pool up to <paramref name="count"/> idle labels, so the numbers and BLOCK words of a
+    /// busy fight reuse labels instead of making them mid-fight.
+    /// </summary>
+    public void StockTexts(int count)
+    {
+        var pool = InGameTextPool;
+        if (pool == null || pool.Count >= count) return;
+        var made = new TextDamage[count - pool.Count];
+        for (int i = 0; i < made.Length; i++)
+        {
+            made[i] = TakeText();
+            made[i].Active(Vector3.Zero, "", Color.White, UnitTexts.StatusFontSize, PoolingController.Instance.groupText, true);
+        }
+        foreach (var label in made) label.Deactive();
+    }
+
+    /// <summary>Fills the CRIT word's pool up to <paramref name="count"/> idle words, as <see cref="StockTexts"/> does for numbers.</summary>
+    public void StockCritWords(int count)
+    {
+        var pool = PoolingController.Instance.poolTextCRIT;
+        if (pool == null || pool.Count >= count) return;
+        var made = new EffectTextCRIT[count - pool.Count];
+        for (int i = 0; i < made.Length; i++)
+        {
+            made[i] = MakeWord(textCRIT);
+            made[i].Active(Vector3.Zero, PoolingController.Instance.groupText);
+        }
+        foreach (var word in made) word.Deactive();
+    }
+
     private TextDamage TakeText()
     {
         var label = InGameTextPool?.New();

@@ -75,6 +75,8 @@ public abstract partial class BaseGun
         if (this is BaseBeamGun || count <= 0) return;
         var made = new BaseBullet[count];
         for (int i = 0; i < count; i++) made[i] = TakeBullet();
+        // The rounds' shapes are built before they go back, so the first shots of a fight reuse them too.
+        Engine.Physics.Physics2D.SyncTransforms();
         for (int i = 0; i < count; i++) made[i].Deactive();
     }
 

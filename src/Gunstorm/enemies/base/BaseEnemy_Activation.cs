@@ -119,11 +119,31 @@ public abstract partial class BaseEnemy
     {
         if (!GameObject.ActiveSelf) return;
         base.Deactive();
+        StopTweens();
         CancelHealthBarHide();
         if (GameController.Exists) GameController.Instance.RemoveUnit(GameObject);
         isInvisibleWhenActive = false;
         GameObject.SetActive(false);
         StoreInPool();
+    }
+
+    /// <summary>
+    /// Tweens run on inactive objects, so a fade, flash or glide cut short by leaving play would finish in the
+    /// unit's next life (ending its fade-in early, surfacing a marine early): they stop here, and the colour
+    /// goes back to plain for the next life.
+    /// </summary>
+    private void StopTweens()
+    {
+        Transform.KillTweens();
+        fadeBuffer.Clear();
+        GameObject.GetComponentsInChildren(fadeBuffer);
+        for (int i = 0; i < fadeBuffer.Count; i++)
+        {
+            var t = fadeBuffer[i];
+            if (t is not (SkeletonAnimation or SpriteRenderer)) continue;
+            if (Tweens.Kill(t) > 0) t.Color = Color.White;
+        }
+        fadeBuffer.Clear();
     }
 
     /// <summary>Kinds put the unit back in their own pool: <c>PoolSlot.TryReturn(PoolingController.Instance.poolEnemyRifle, this)</c>.</summary>

@@ -11,6 +11,7 @@ public abstract partial class BaseEnemy
     public const string SfxExplosive = "sfx_explosive";
 
     private readonly List<ItemDropData> dropBuffer = new(2);
+    private ItemDropData? bountyDrop;
     private Action? repeatDeathSteps, bossEndingDone;
 
     /// <summary>
@@ -76,7 +77,15 @@ public abstract partial class BaseEnemy
             }
             remaining = Math.Clamp(remaining - entry.dropRate, 0f, 100f);
         }
-        if (bounty > 0) dropBuffer.Add(new ItemDropData(ItemDropType.Coin, bounty, 100f));
+        if (bounty > 0)
+        {
+            // One record per unit, refilled at each death: the coins it turns into carry records of their own.
+            var coin = bountyDrop ??= new ItemDropData(ItemDropType.Coin, 0f, 100f);
+            coin.type = ItemDropType.Coin;
+            coin.value = bounty;
+            coin.dropRate = 100f;
+            dropBuffer.Add(coin);
+        }
         return dropBuffer;
     }
 

@@ -114,4 +114,16 @@ public abstract partial class BaseEnemy
     }
 
     private void EndJumpLock() => flagJumpPassObstacle = false;
+
+    /// <summary>
+    /// Off screen only sideways, more than half a unit past the left or right edge of the view: a unit high above
+    /// (still parachuting in, on a tall ledge) or below the view is still in play.
+    /// </summary>
+    public override bool IsOutOfScreen()
+    {
+        var cam = CombatCamera.Live;
+        if (cam == null || cam.left == null || cam.right == null) return false;
+        float x = Transform.Position.X;
+        return x < cam.left.Position.X - OutOfScreenMargin || x > cam.right.Position.X + OutOfScreenMargin;
+    }
 }

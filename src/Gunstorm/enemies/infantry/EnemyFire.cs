@@ -54,12 +54,7 @@ public partial class EnemyFire : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         GetCloseToTarget();
     }
 
@@ -96,7 +91,7 @@ public partial class EnemyFire : BaseEnemy
             return;
         }
         base.OnUnitGetOutFarSensor(unit);
-        skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        InfantryKit.ClearActionPose(this);
     }
 
     public override void OnUnitGetInNearSensor(BaseUnit unit)

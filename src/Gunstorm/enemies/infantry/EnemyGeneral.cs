@@ -10,20 +10,12 @@ namespace Gunstorm;
 /// player for <see cref="timeSwitchGrenade"/> seconds since he took his target, throws a grenade at where the
 /// player stands and starts counting again.
 /// </summary>
-public partial class EnemyGeneral : BaseEnemy
+public partial class EnemyGeneral : GrenadeGunInfantry
 {
     public const float MinAimDistance = 0.7f;
 
-    public Renderer[] frontWeaponParts = Array.Empty<Renderer>(), behindWeaponParts = Array.Empty<Renderer>();
-    public BaseGunEnemy[] gunTemplates = Array.Empty<BaseGunEnemy>();
-    public BaseGrenadeEnemy? grenadeTemplate;
-    public Transform? throwStartPoint;
-    public Vector2 throwDirection = new(1f, 1f);
     public float timeSwitchGrenade = 3f;
-    public BaseGunEnemy? gun;
-    public bool flagThrow;
     public float timeCheckThrowGrenade;
-    public Vector2 destinationThrow;
 
     private bool listening;
 
@@ -44,14 +36,6 @@ public partial class EnemyGeneral : BaseEnemy
             if (p is AttackData hit && hit.attacker == this) timeCheckThrowGrenade = Time.GameTime;
         });
     }
-
-    protected override void InitWeapon()
-    {
-        gun = InfantryKit.CreateWeapon(this, gunTemplates, InfantryKit.NoGunMessage);
-        gun?.Active(this);
-    }
-
-    protected override void InitSortingLayerSkeleton() => InfantryKit.SortSkeleton(this);
 
     public override void Renew()
     {
@@ -88,12 +72,7 @@ public partial class EnemyGeneral : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (flagThrow) return;
         GetCloseToTarget();
         float now = Time.GameTime;
@@ -105,24 +84,7 @@ public partial class EnemyGeneral : BaseEnemy
             return;
         }
         timeCheckThrowGrenade = now;
-        flagThrow = true;
-        var p = target.Transform.Position;
-        destinationThrow = new Vector2(p.X, p.Y);
-        PlayAnimationThrow();
-    }
-
-    public override void ReleaseAttack()
-    {
-        base.ReleaseAttack();
-        gun?.Attack(this);
-    }
-
-    public void ThrowGrenade() => EnemyThrow.Throw(this, grenadeTemplate, throwStartPoint, throwDirection, destinationThrow);
-
-    public override void HandleAnimationEvent(TrackEntry trackEntry, EventData e)
-    {
-        base.HandleAnimationEvent(trackEntry, e);
-        if (!isDead && e.Name == eventThrowGrenade) ThrowGrenade();
+        StartThrow(target);
     }
 
     public override void HandleAnimationCompleted(TrackEntry entry)
@@ -130,7 +92,7 @@ public partial class EnemyGeneral : BaseEnemy
         base.HandleAnimationCompleted(entry);
         if (entry.Animation.Name != throwGrenade) return;
         flagThrow = false;
-        skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        InfantryKit.ClearActionPose(this);
     }
 
     protected override void OnKilled(AttackData? killingHit) => this.PostEvent(EventID.KillEnemyGeneral);

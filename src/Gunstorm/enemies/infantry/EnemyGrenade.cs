@@ -10,27 +10,19 @@ namespace Gunstorm;
 /// throw), then three rifle shots, then grenades again. Each switch waits 0.5 s and readiness another 1.0 s.
 /// He aims on track 1 and shoots and throws on track 2; his idle pose shows the weapon in hand.
 /// </summary>
-public partial class EnemyGrenade : BaseEnemy
+public partial class EnemyGrenade : GrenadeGunInfantry
 {
     public const float ThrowSpacing = 3f, SwitchDelay = 0.5f, ReadyAfterSwitch = 1f, ReadyAfterAim = 0.5f;
     public const int GrenadesPerPhase = 2, ShotsPerPhase = 3;
     public const int TrackAimPose = 1, TrackActionPose = 2;
 
-    public Renderer[] frontWeaponParts = Array.Empty<Renderer>(), behindWeaponParts = Array.Empty<Renderer>();
-    public BaseGunEnemy[] gunTemplates = Array.Empty<BaseGunEnemy>();
-    public BaseGrenadeEnemy? grenadeTemplate;
-    public Transform? throwStartPoint;
-    public Vector2 throwDirection = new(1f, 1f);
     /// <summary>The rig slot of the grenade in hand, and its attachment.</summary>
     public string grenade = "grenade", grenadeAttachment = "grenade";
     public string idleNade = "idle", idleGun = "idle";
-    public BaseGunEnemy? gun;
     public bool isUsingGun;
-    public bool flagThrow;
     public int bulletShot;
     public int grenadeThrew;
     public float lastTimeThrowGrenade = float.NegativeInfinity;
-    public Vector2 destinationThrow;
 
     private DueTime readyLater, switchLater;
     private bool switchToGun;
@@ -40,14 +32,6 @@ public partial class EnemyGrenade : BaseEnemy
     public override BaseEnemy GetFromPool(BaseEnemy template) => InfantryKit.Pools?.poolEnemyGrenade.New() ?? Instantiate(template);
 
     protected override void StoreInPool() { if (InfantryKit.Pools is { } pools) PoolSlot.TryReturn(pools.poolEnemyGrenade, this); }
-
-    protected override void InitWeapon()
-    {
-        gun = InfantryKit.CreateWeapon(this, gunTemplates, InfantryKit.NoGunMessage);
-        gun?.Active(this);
-    }
-
-    protected override void InitSortingLayerSkeleton() => InfantryKit.SortSkeleton(this);
 
     public override void Renew()
     {
@@ -89,12 +73,7 @@ public partial class EnemyGrenade : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         GetCloseToTarget();
         if (!isReadyAttack || flagThrow) return;
         float now = Time.GameTime;
@@ -108,24 +87,7 @@ public partial class EnemyGrenade : BaseEnemy
         if (now - lastTimeThrowGrenade <= ThrowSpacing) return;
         // The spacing counts from the start of a throw, so two throws are never closer than 3 s.
         lastTimeThrowGrenade = now;
-        flagThrow = true;
-        var p = target.Transform.Position;
-        destinationThrow = new Vector2(p.X, p.Y);
-        PlayAnimationThrow();
-    }
-
-    public override void ReleaseAttack()
-    {
-        base.ReleaseAttack();
-        gun?.Attack(this);
-    }
-
-    public void ThrowGrenade() => EnemyThrow.Throw(this, grenadeTemplate, throwStartPoint, throwDirection, destinationThrow);
-
-    public override void HandleAnimationEvent(TrackEntry trackEntry, EventData e)
-    {
-        base.HandleAnimationEvent(trackEntry, e);
-        if (!isDead && e.Name == eventThrowGrenade) ThrowGrenade();
+        StartThrow(target);
     }
 
     public override void HandleAnimationCompleted(TrackEntry entry)

@@ -124,12 +124,7 @@ public partial class EnemyMarine : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack || !isAppearDone) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!isAppearDone || !AttackingLiveTarget()) return;
         if (flagAttack) return;
         UpdateDirection();
         if (!IsTargetInCloseRange())

@@ -96,12 +96,7 @@ public partial class EnemyParachutist : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (!isParachuting) GetCloseToTarget();
         if (!InfantryKit.IntervalElapsed(this)) return;
         lastTimeAttack = Time.GameTime;

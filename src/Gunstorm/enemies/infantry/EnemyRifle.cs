@@ -1,6 +1,4 @@
 using Gunstorm.Engine;
-using Gunstorm.Engine.Animation;
-using Gunstorm.Engine.Rendering;
 
 namespace Gunstorm;
 
@@ -8,16 +6,9 @@ namespace Gunstorm;
 /// The rifleman: he raises his gun while he has a target, is ready half a second after the aim pose has
 /// settled, and shoots whenever he sees the target and his interval has passed, closing in if he can walk.
 /// </summary>
-public partial class EnemyRifle : BaseEnemy
+public partial class EnemyRifle : AimedGunInfantry
 {
-    public const float ReadyAfterAim = 0.5f;
-
     public bool isHideOnBush;
-    public BaseGunEnemy[] gunTemplates = Array.Empty<BaseGunEnemy>();
-    public Renderer[] frontWeaponParts = Array.Empty<Renderer>(), behindWeaponParts = Array.Empty<Renderer>();
-    public BaseGunEnemy? gun;
-
-    protected DueTime readyLater;
 
     protected override void LoadTuningRecord() => baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_RIFLE, level);
 
@@ -25,62 +16,11 @@ public partial class EnemyRifle : BaseEnemy
 
     protected override void StoreInPool() { if (InfantryKit.Pools is { } pools) PoolSlot.TryReturn(pools.poolEnemyRifle, this); }
 
-    protected override void InitWeapon()
+    protected override bool MayShootTarget()
     {
-        gun = InfantryKit.CreateWeapon(this, gunTemplates, InfantryKit.NoGunMessage);
-        gun?.Active(this);
-    }
-
-    protected override void InitSortingLayerSkeleton() => InfantryKit.SortSkeleton(this);
-
-    public override void Renew()
-    {
-        readyLater.Cancel();
-        base.Renew();
-    }
-
-    protected override void StepFrame()
-    {
-        if (readyLater.Consume()) ReadyToAttack();
-        UpdateDirection();
-        TrackAimPoint();
-        Idle();
-        Patrol();
-        Attack();
-    }
-
-    public override void Attack()
-    {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
         CheckAllowAttackTarget();
         GetCloseToTarget();
-        if (!isAllowAttackTarget || !isReadyAttack || !InfantryKit.IntervalElapsed(this)) return;
-        lastTimeAttack = Time.GameTime;
-        PlayAnimationShoot(TrackAction);
-    }
-
-    public override void ReleaseAttack()
-    {
-        base.ReleaseAttack();
-        gun?.Attack(this);
-    }
-
-    public override void HandleAnimationCompleted(TrackEntry entry)
-    {
-        base.HandleAnimationCompleted(entry);
-        if (!isDead && entry.Animation.Name == aim) readyLater.Arm(ReadyAfterAim);
-    }
-
-    /// <summary>Lowering the gun also forgets a readiness still on its way.</summary>
-    public override void ActiveAim(bool isActive)
-    {
-        if (!isActive) readyLater.Cancel();
-        base.ActiveAim(isActive);
+        return isAllowAttackTarget;
     }
 
     protected override void OnKilled(AttackData? killingHit) => this.PostEvent(EventID.KillEnemyRifle);

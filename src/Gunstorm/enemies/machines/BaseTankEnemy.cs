@@ -27,6 +27,8 @@ public abstract class BaseTankEnemy : BaseEnemy
     {
         base.Renew();
         isEffectMeleeWeapon = false;
+        // The flash and dust are made with the unit's first life, not at its first shot mid-fight.
+        EnsureMuzzles();
     }
 
     public override void SetColliderLayers(bool isActive)
@@ -51,12 +53,7 @@ public abstract class BaseTankEnemy : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (NeedsLineOfSight)
         {
             CheckAllowAttackTarget();
@@ -81,10 +78,15 @@ public abstract class BaseTankEnemy : BaseEnemy
 
     protected abstract void FireShell();
 
-    private void PlayMuzzles()
+    private void EnsureMuzzles()
     {
         muzzle ??= MakeMuzzle(muzzleTemplate);
         dustMuzzle ??= MakeMuzzle(dustMuzzleTemplate);
+    }
+
+    private void PlayMuzzles()
+    {
+        EnsureMuzzles();
         muzzle?.Active();
         dustMuzzle?.Active();
     }

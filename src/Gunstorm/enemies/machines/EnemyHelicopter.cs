@@ -22,8 +22,6 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
     public bool isMovingToDestination;
     public float lastTimeIdle, timeIdle;
     public BaseMuzzle? dustMuzzle;
-    public AudioSource? audioMove;
-    public AudioClip? soundMove;
 
     private Action? readyLater;
 
@@ -31,13 +29,6 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
 
     protected override void LoadTuningRecord() =>
         baseStats = EnemyRecords.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        audioMove ??= audioSource;
-        if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(SoundMoveName, out soundMove);
-    }
 
     public override void Renew()
     {
@@ -48,6 +39,7 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
         timeIdle = Rng.Range(MinIdle, MaxIdle);
         isMovingToDestination = true;
         EnableAudioMove(true);
+        EnsureMuzzle();
         if (skeletonAnimation != null) skeletonAnimation.Transform.LocalRotation = Quaternion.Identity;
     }
 
@@ -151,12 +143,16 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
 
     public void ActiveMuzzle()
     {
-        if (dustMuzzle == null && dustMuzzleTemplate != null && missileReleasePoint != null)
-        {
-            dustMuzzle = Instantiate(dustMuzzleTemplate, missileReleasePoint);
-            dustMuzzle.Transform.LocalPosition = Vector3.Zero;
-        }
+        EnsureMuzzle();
         dustMuzzle?.Active();
+    }
+
+    /// <summary>The launch puff is made with the unit's first life rather than at its first volley mid-fight.</summary>
+    private void EnsureMuzzle()
+    {
+        if (dustMuzzle != null || dustMuzzleTemplate == null || missileReleasePoint == null) return;
+        dustMuzzle = Instantiate(dustMuzzleTemplate, missileReleasePoint);
+        dustMuzzle.Transform.LocalPosition = Vector3.Zero;
     }
 
     public void EnableAudioMove(bool isEnable)

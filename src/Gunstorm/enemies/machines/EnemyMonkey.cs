@@ -56,12 +56,7 @@ public partial class EnemyMonkey : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         if (flagAttack) return;
         GetCloseToTarget();
         if (flagGetCloseToTarget || !nearbyVictims.Contains(target)) return;

@@ -30,12 +30,7 @@ public partial class EnemySpider : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!AttackingLiveTarget()) return;
         GetCloseToTarget();
         CheckAllowAttackTarget();
         if (!isAllowAttackTarget) return;

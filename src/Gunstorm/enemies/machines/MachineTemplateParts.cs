@@ -18,11 +18,20 @@ public static class MachineTemplateParts
     public static readonly Prefab MuzzleFlash = new("Enemy/muzzle_flash", p => Muzzle(p, "muzzle_2", 0.06f, 1.3f));
     public static readonly Prefab DustPuff = new("Enemy/muzzle_dust", p => Muzzle(p, "dust_puff", 0.18f, 1.1f));
 
-    /// <summary>The rig of a kind, read from its shipped file ("Enemy/Tank/tank_skeleton" …) with its part pictures.</summary>
+    private static readonly PerEngine<string, SkeletonData?> Rigs = new();
+
+    /// <summary>
+    /// The rig of a kind, read once per running engine from its shipped file ("Enemy/Tank/tank_skeleton" …) with
+    /// its part pictures; a new unit of the kind shares it instead of parsing the file again.
+    /// </summary>
     public static SkeletonData? Rig(string kind)
     {
+        var rigs = Rigs.Map;
+        if (rigs.TryGetValue(kind, out var known)) return known;
         var text = Resources.Load<TextAsset>($"Enemy/{kind}/{kind.ToLowerInvariant().Replace(' ', '_')}_skeleton");
-        return text == null ? null : SkeletonJson.Read(text.Text, null, p => Resources.Load<Sprite>(p));
+        var data = text == null ? null : SkeletonJson.Read(text.Text, null, p => Resources.Load<Sprite>(p));
+        rigs[kind] = data;
+        return data;
     }
 
     public static AudioClip? Sound(string name) => Resources.Load<AudioClip>(SoundCatalog.UnitsFolder + "/" + name);

@@ -7,7 +7,7 @@ namespace Gunstorm;
 /// <summary>
 /// The gun an enemy soldier holds. It follows the shooter's gun bone (position, rotation and mirror, not scale)
 /// and its fire point follows the muzzle bone, so shots leave the drawn barrel whatever the pose. Each shot
-/// plays the muzzle flash (made on the first shot) and launches the variant's round from its pool, or a copy of
+/// plays the muzzle flash (made when the gun is first bound) and launches the variant's round from its pool, or a copy of
 /// <see cref="bulletTemplate"/> when the pool is empty. The picture is either <see cref="spr"/> or, when the rig
 /// draws the weapon itself, the rig's <see cref="weaponSlot"/>.
 /// </summary>
@@ -36,21 +36,15 @@ public abstract class BaseGunEnemy : GameBehaviour
     private void EnsureFollowers()
     {
         if (bone != null) return;
-        bone = GetComponent<BoneFollower>() ?? GameObject.AddComponent<BoneFollower>();
-        bone.FollowBoneRotation = true;
-        bone.FollowSkeletonFlip = true;
-        if (firePoint != null && firePoint != Transform)
-        {
-            fireBone = firePoint.GameObject.GetComponent<BoneFollower>() ?? firePoint.GameObject.AddComponent<BoneFollower>();
-            fireBone.FollowBoneRotation = true;
-            fireBone.FollowSkeletonFlip = true;
-        }
+        bone = EnemyWeaponView.Follower(GameObject);
+        if (firePoint != null && firePoint != Transform) fireBone = EnemyWeaponView.Follower(firePoint.GameObject);
     }
 
     /// <summary>Binds the gun to <paramref name="owner"/>'s gun bone (and the fire point to its muzzle bone) and shows it.</summary>
     public virtual void Active(BaseEnemy owner)
     {
         EnsureFollowers();
+        EnsureMuzzle();
         shooter = owner;
         if (owner.skeletonAnimation is { IsValid: true } sk)
         {
@@ -64,10 +58,7 @@ public abstract class BaseGunEnemy : GameBehaviour
     public virtual void Show(bool isShown)
     {
         IsShown = isShown;
-        if (spr != null) spr.Enabled = isShown;
-        if (weaponSlot.Length == 0 || shooter?.skeletonAnimation is not { IsValid: true } sk) return;
-        var slot = sk.Skeleton.FindSlot(weaponSlot);
-        if (slot != null) slot.AttachmentName = isShown ? weaponAttachment : null;
+        EnemyWeaponView.Show(spr, shooter, weaponSlot, weaponAttachment, isShown);
     }
 
     /// <summary>The flash, then the round of the variant.</summary>
@@ -81,13 +72,20 @@ public abstract class BaseGunEnemy : GameBehaviour
 
     private void PlayMuzzle()
     {
-        var at = muzzlePoint ?? firePoint;
-        if (muzzle == null && muzzleTemplate != null && at != null)
-        {
-            muzzle = Instantiate(muzzleTemplate, at.Parent);
-            muzzle.Transform.SetPositionAndRotation(at.Position, at.Rotation);
-        }
+        EnsureMuzzle();
         muzzle?.Active();
+    }
+
+    /// <summary>
+    /// Makes the flash once per gun. It is made when the gun is bound rather than at its first shot, so a pooled
+    /// unit's first shot in a fight builds nothing.
+    /// </summary>
+    private void EnsureMuzzle()
+    {
+        var at = muzzlePoint ?? firePoint;
+        if (muzzle != null || muzzleTemplate == null || at == null) return;
+        muzzle = Instantiate(muzzleTemplate, at.Parent);
+        muzzle.Transform.SetPositionAndRotation(at.Position, at.Rotation);
     }
 
     /// <summary>A round from <paramref name="pool"/>, else a copy of the template, else a bare round of that class.</summary>

@@ -27,9 +27,7 @@ public class BaseMeleeWeaponEnemy : GameBehaviour
     private void EnsureFollowers()
     {
         if (bone != null) return;
-        bone = GetComponent<BoneFollower>() ?? GameObject.AddComponent<BoneFollower>();
-        bone.FollowBoneRotation = true;
-        bone.FollowSkeletonFlip = true;
+        bone = EnemyWeaponView.Follower(GameObject);
     }
 
     public virtual void Active(BaseEnemy shooter)
@@ -44,9 +42,6 @@ public class BaseMeleeWeaponEnemy : GameBehaviour
     public virtual void Show(bool isShown)
     {
         IsShown = isShown;
-        if (spr != null) spr.Enabled = isShown;
-        if (weaponSlot.Length == 0 || owner?.skeletonAnimation is not { IsValid: true } sk) return;
-        var slot = sk.Skeleton.FindSlot(weaponSlot);
-        if (slot != null) slot.AttachmentName = isShown ? weaponAttachment : null;
+        EnemyWeaponView.Show(spr, owner, weaponSlot, weaponAttachment, isShown);
     }
 }

@@ -32,7 +32,7 @@ public static partial class ArenaScene
         GameLayers.Register();
         ArenaTemplates.Register();
         Dummies.Clear();
-        BuildServices();
+        CombatSceneSetup.BuildServices(withItemDrops: true);
         var camera = BuildCamera();
         BuildBackdrop(camera.Transform);
         BuildGround();
@@ -55,31 +55,14 @@ public static partial class ArenaScene
         NumberTexts.Prepare();
         ControlsOverlay.Create();
         new GameObject("Arena Start").AddComponent<ArenaStart>();
+        new GameObject("Arena Leave").AddComponent<ArenaLeave>();
+        ArenaLeave.CreateHint();
         return soldier;
-    }
-
-    private static void BuildServices()
-    {
-        var pools = new GameObject("Pooling Controller").AddComponent<PoolingController>();
-        pools.groupBullet = new GameObject("Bullets", pools.Transform).Transform;
-        pools.groupGrenade = new GameObject("Grenades", pools.Transform).Transform;
-        pools.groupEffect = new GameObject("Effects", pools.Transform).Transform;
-        pools.groupText = new GameObject("Texts", pools.Transform).Transform;
-        pools.InitPool();
-        ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
-        new GameObject("Game Controller").AddComponent<GameController>();
-        ItemDropTemplates.Install(new GameObject("Item Drop Controller").AddComponent<ItemDropController>());
-        new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
     }
 
     private static Camera BuildCamera()
     {
-        var go = new GameObject("Main Camera");
-        go.Transform.Position = new Vector3(SoldierStart.X, 2.4f, CameraFollow.CameraZ);
-        var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = CameraFollow.PlayViewSize;
-        cam.BackgroundColor = new Color(0.36f, 0.6f, 0.86f);
-        var follow = go.AddComponent<CameraFollow>();
+        var follow = CombatSceneSetup.BuildCamera(new Vector3(SoldierStart.X, 2.4f, CameraFollow.CameraZ), new Color(0.36f, 0.6f, 0.86f), out var cam);
         follow.SetMarginLeft(Left);
         follow.SetMarginRight(Right);
         follow.SetMarginBottom(GroundY - 1.6f);

@@ -20,7 +20,7 @@ public sealed class ArenaScoreboard : GameBehaviour
     public int streak, criticalHits, grenadeKills, meleeKills, specialGunKills;
     public float streakEndsAt = float.PositiveInfinity;
 
-    private static readonly string[] StreakTexts = MakeStreakTexts();
+    private static string[]? streakTexts;
 
     private static string[] MakeStreakTexts()
     {
@@ -31,6 +31,8 @@ public sealed class ArenaScoreboard : GameBehaviour
 
     protected override void Awake()
     {
+        // The texts are made with the board, not at the first streak of the fight.
+        streakTexts ??= MakeStreakTexts();
         this.RegisterListener(EventID.GetComboKill, (_, p) => { if (p is int n) OnStreak(n); });
         this.RegisterListener(EventID.GetComboKillBySpecialGun, (_, _) => { });
         this.RegisterListener(EventID.GetCriticalHit, (_, _) => criticalHits++);
@@ -46,7 +48,7 @@ public sealed class ArenaScoreboard : GameBehaviour
         streak = count;
         streakEndsAt = Time.GameTime + ComboSeconds;
         if (label == null) return;
-        label.Text = count < CachedStreaks ? StreakTexts[count] : string.Format(CultureInfo.InvariantCulture, StreakFormat, count);
+        label.Text = count < CachedStreaks && streakTexts != null ? streakTexts[count] : string.Format(CultureInfo.InvariantCulture, StreakFormat, count);
         label.Color = new Color(1f, 0.82f, 0.3f, 1f);
     }
 
@@ -62,16 +64,6 @@ public sealed class ArenaScoreboard : GameBehaviour
     /// <summary>The streak line, under the weapon name and its hint.</summary>
     public static ScreenTextMesh CreateLabel()
     {
-        var go = new GameObject("Streak Label");
-        go.Transform.LocalPosition = new Vector3(24f, 606f, 0f);
-        var t = go.AddComponent<ScreenTextMesh>();
-        t.FontName = "Display";
-        t.CharacterSize = 26f;
-        t.Alignment = TextAlignment.Left;
-        t.OutlineColor = new Color(0.08f, 0.07f, 0.1f);
-        t.OutlineWidth = 2f;
-        t.SortingLayerName = "Overlay";
-        t.SortingOrder = 40;
-        return t;
+        return ArenaLettering.Label("Streak Label", new Vector3(24f, 606f, 0f), 26f, TextAlignment.Left, 2f);
     }
 }

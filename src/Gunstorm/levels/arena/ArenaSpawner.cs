@@ -46,6 +46,7 @@ public sealed partial class ArenaSpawner : GameBehaviour
     protected override void Update()
     {
         int count = ArenaSpawnKinds.All.Length;
+        if (ArenaLeave.Stopped) return;   // the leave question has the keys
         if (Input.GetKeyDown(Key.RightBracket)) { kindIndex = (kindIndex + 1) % count; Refresh(); }
         if (Input.GetKeyDown(Key.LeftBracket)) { kindIndex = (kindIndex + count - 1) % count; Refresh(); }
         if (Input.GetKeyDown(Key.Equals)) { level = Math.Min(StaticValue.MAX_LEVEL_ENEMY, level + 1); Refresh(); }
@@ -98,29 +99,9 @@ public sealed partial class ArenaSpawner : GameBehaviour
     /// <summary>The spawner's label at the top right (the top left holds the weapon key and the combo words), in the same lettering.</summary>
     public static ScreenTextMesh CreateLabel()
     {
-        var go = new GameObject("Enemy Label");
-        go.Transform.LocalPosition = new Vector3(1256f, 676f, 0f);
-        var t = go.AddComponent<ScreenTextMesh>();
-        t.FontName = "Display";
-        t.CharacterSize = 26f;
+        var t = ArenaLettering.Label("Enemy Label", new Vector3(1256f, 676f, 0f), 26f, TextAlignment.Right, 2f);
         t.Color = new Color(1f, 0.55f, 0.45f);
-        t.Alignment = TextAlignment.Right;
-        t.OutlineColor = new Color(0.08f, 0.07f, 0.1f);
-        t.OutlineWidth = 2f;
-        t.SortingLayerName = "Overlay";
-        t.SortingOrder = 40;
-        var hint = new GameObject("Enemy Hint", go.Transform);
-        hint.Transform.LocalPosition = new Vector3(0f, -28f, 0f);
-        var h = hint.AddComponent<ScreenTextMesh>();
-        h.Text = Hint;
-        h.FontName = "Sans";
-        h.CharacterSize = 18f;
-        h.Color = new Color(1f, 1f, 1f, 0.85f);
-        h.Alignment = TextAlignment.Right;
-        h.OutlineColor = new Color(0.08f, 0.07f, 0.1f);
-        h.OutlineWidth = 1.1f;
-        h.SortingLayerName = "Overlay";
-        h.SortingOrder = 40;
+        ArenaLettering.Hint(t, "Enemy Hint", new Vector3(0f, -28f, 0f), Hint, TextAlignment.Right);
         return t;
     }
 }

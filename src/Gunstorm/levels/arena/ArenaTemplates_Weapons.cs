@@ -50,7 +50,8 @@ public static partial class ArenaTemplates
             {
                 var make = kind.bullet;
                 string art = BulletFolder + kind.picture;
-                prefab = new Prefab("Arena/bullet_" + id, p => BuildBullet(make, art, p));
+                float radius = id == StaticValue.GUN_ID_FIRE_BALL ? FireBallRadius : BulletRadius;
+                prefab = new Prefab("Arena/bullet_" + id, p => BuildBullet(make, art, radius, p));
                 bulletPrefabs[id] = prefab;
             }
             var template = EngineObject.Instantiate(prefab, go.Transform);
@@ -60,14 +61,19 @@ public static partial class ArenaTemplates
         return go;
     }
 
-    private static GameObject BuildBullet(Func<GameObject, BaseBullet> make, string picture, Transform? parent)
+    private const float BulletRadius = 0.1f;
+    // The fire ball burns what it passes: its circle covers the flames drawn, so a standing enemy stays inside
+    // it for a tick or two as the ball crosses him.
+    private const float FireBallRadius = 0.32f;
+
+    private static GameObject BuildBullet(Func<GameObject, BaseBullet> make, string picture, float radius, Transform? parent)
     {
         var go = new GameObject("Bullet", parent) { Layer = StaticValue.LAYER_BULLET_RAMBO };
         AddPicture(go, picture, "Effects", 5);
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         var c = go.AddComponent<CircleCollider2D>();
-        c.Radius = 0.1f;
+        c.Radius = radius;
         c.IsTrigger = true;
         make(go);
         return go;

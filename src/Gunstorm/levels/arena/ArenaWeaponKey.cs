@@ -46,6 +46,7 @@ public sealed class ArenaWeaponKey : GameBehaviour
     protected override void Update()
     {
         if (soldier == null) return;
+        if (ArenaLeave.Stopped) return;   // the leave question has the keys
         if (index < 0) Select(0);
         if (Input.GetKeyDown(Key.Tab) || Input.Manager.GetPadButtonDown(GamepadButton.RightStick)) Next();
         if (Current.Kind == ArenaWeaponKind.Grenade && Input.GetButtonDown(SoldierInputRelay.ButtonFire))
@@ -138,29 +139,9 @@ public sealed class ArenaWeaponKey : GameBehaviour
     /// <summary>The on-screen name of the weapon in hand, top left, in the loading screen's lettering.</summary>
     public static ScreenTextMesh CreateLabel()
     {
-        var go = new GameObject("Weapon Label");
-        go.Transform.LocalPosition = new Vector3(24f, 676f, 0f);
-        var t = go.AddComponent<ScreenTextMesh>();
-        t.FontName = "Display";
-        t.CharacterSize = 34f;
+        var t = ArenaLettering.Label("Weapon Label", new Vector3(24f, 676f, 0f), 34f, TextAlignment.Left, 2.4f);
         t.Color = new Color(1f, 1f, 1f);
-        t.Alignment = TextAlignment.Left;
-        t.OutlineColor = new Color(0.08f, 0.07f, 0.1f);
-        t.OutlineWidth = 2.4f;
-        t.SortingLayerName = "Overlay";
-        t.SortingOrder = 40;
-        var hint = new GameObject("Weapon Hint", go.Transform);
-        hint.Transform.LocalPosition = new Vector3(2f, -34f, 0f);
-        var h = hint.AddComponent<ScreenTextMesh>();
-        h.Text = Hint;
-        h.FontName = "Sans";
-        h.CharacterSize = 18f;
-        h.Color = new Color(1f, 1f, 1f, 0.85f);
-        h.Alignment = TextAlignment.Left;
-        h.OutlineColor = new Color(0.08f, 0.07f, 0.1f);
-        h.OutlineWidth = 1.1f;
-        h.SortingLayerName = "Overlay";
-        h.SortingOrder = 40;
+        ArenaLettering.Hint(t, "Weapon Hint", new Vector3(2f, -34f, 0f), Hint, TextAlignment.Left);
         return t;
     }
 }

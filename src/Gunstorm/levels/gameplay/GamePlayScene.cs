@@ -39,8 +39,11 @@ public static class GamePlayScene
         if (GameData.playerProfile == null) StageRun.LoadPlayerData();
         GameData.currentStage ??= new StageData(MapUtils.FirstStageId, Difficulty.Normal);
         GameLayers.Register();
+        // Every damage number, ammo count, clock and coin text made now, so no hit or tick of the stage writes a new string.
+        NumberTexts.Prepare();
+        HudText.Prepare();
         ArenaTemplates.Register();
-        BuildServices();
+        CombatSceneSetup.BuildServices(withItemDrops: true);
         BuildCamera();
         SoldierScene.Current = new GamePlaySoldierScene();
         StageHud.Current = hudFactory?.Invoke(scene);
@@ -54,28 +57,9 @@ public static class GamePlayScene
         new GameObject("Stage Start").AddComponent<StageStart>();
     }
 
-    private static void BuildServices()
-    {
-        var pools = new GameObject("Pooling Controller").AddComponent<PoolingController>();
-        pools.groupBullet = new GameObject("Bullets", pools.Transform).Transform;
-        pools.groupGrenade = new GameObject("Grenades", pools.Transform).Transform;
-        pools.groupEffect = new GameObject("Effects", pools.Transform).Transform;
-        pools.groupText = new GameObject("Texts", pools.Transform).Transform;
-        pools.InitPool();
-        ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
-        ItemDropTemplates.Install(new GameObject("Item Drop Controller").AddComponent<ItemDropController>());
-        new GameObject("Game Controller").AddComponent<GameController>();
-        new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
-    }
-
     private static void BuildCamera()
     {
-        var go = new GameObject("Main Camera");
-        go.Transform.Position = new Vector3(0f, 2.4f, CameraFollow.CameraZ);
-        var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = CameraFollow.PlayViewSize;
-        cam.BackgroundColor = new Color(0.36f, 0.6f, 0.86f);
-        var follow = go.AddComponent<CameraFollow>();
+        var follow = CombatSceneSetup.BuildCamera(new Vector3(0f, 2.4f, CameraFollow.CameraZ), new Color(0.36f, 0.6f, 0.86f), out _);
         follow.paddingVertical = 1.6f;
         // Side spawns need ground under the point outside the view and nothing solid between it and the view.
         follow.layerCheckSpawnGroundEnemy = (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);

@@ -60,7 +60,8 @@ public sealed class SceneFading : GameBehaviour
     /// <summary>Moves the alpha toward <paramref name="target"/> at <paramref name="rate"/> per second, then calls back.</summary>
     public void StartFadeTo(float target, float rate, bool reset, Action? callback)
     {
-        _target = Math.Clamp(target, 0f, 1f);
+        // A NaN target is never reached, so the fade would run for ever and refuse every later scene change.
+        _target = float.IsNaN(target) ? 0f : Math.Clamp(target, 0f, 1f);
         _rate = rate > 0f ? rate : float.PositiveInfinity;
         _reset = reset;
         _done = callback;

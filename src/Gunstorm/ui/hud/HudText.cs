@@ -16,8 +16,17 @@ public static class HudText
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static string Number(int value) =>
-        value >= 0 && value < SmallNumbers.Length ? SmallNumbers[value] : value.ToString("n0", Invariant);
+    public static string Number(int value)
+    {
+        if (value >= 0 && value < SmallNumbers.Length) return SmallNumbers[value];
+        if ((uint)value >= CachedNumbers) return value.ToString("n0", Invariant);
+        return LargeNumbers[value] ??= value.ToString("n0", Invariant);
+    }
+
+    /// <summary>Coin totals and counts below this are written once each, the first time they show.</summary>
+    public const int CachedNumbers = 100000;
+
+    private static readonly string?[] LargeNumbers = new string?[CachedNumbers];
 
     // Counts that tick every second or every kill (countdowns, combos) are written once, not every time.
     private static readonly string[] SmallNumbers = MakeSmallNumbers();
@@ -30,11 +39,32 @@ public static class HudText
     }
 
     /// <summary>"x{0:n0}", the form of ammunition, grenade and booster counts.</summary>
-    public static string Count(int value) => "x" + value.ToString("n0", Invariant);
+    // The same text as "x" + the grouped number; the combat code keeps these made once.
+    public static string Count(int value) => NumberTexts.Ammo(value);
 
     /// <summary>"{0:00}:{1:00}"; seconds below zero show as 00.</summary>
-    public static string GameTime(int min, int second) =>
-        string.Format(Invariant, "{0:00}:{1:00}", min, Math.Max(0, second));
+    public static string GameTime(int min, int second)
+    {
+        second = Math.Max(0, second);
+        if ((uint)min >= CachedMinutes || second >= 60) return FormatTime(min, second);
+        // The clock ticks every second: each minute-and-second text is made once and then shown again.
+        return Clock[min * 60 + second] ??= FormatTime(min, second);
+    }
+
+    public const int CachedMinutes = 100;
+
+    /// <summary>Coin totals up to this are made ahead of a stage by <see cref="Prepare"/>; larger ones on first show.</summary>
+    public const int PreparedNumbers = 10000;
+
+    /// <summary>Makes the clock texts and the usual coin totals before a stage, so counting them allocates nothing.</summary>
+    public static void Prepare()
+    {
+        for (int i = 0; i < Clock.Length; i++) Clock[i] ??= FormatTime(i / 60, i % 60);
+        for (int i = SmallNumbers.Length; i < PreparedNumbers; i++) LargeNumbers[i] ??= i.ToString("n0", Invariant);
+    }
+    private static readonly string?[] Clock = new string?[CachedMinutes * 60];
+
+    private static string FormatTime(int min, int second) => string.Format(Invariant, "{0:00}:{1:00}", min, second);
 
     public static string Level(int level) => string.Format(Invariant, "Lv: {0}", level);
 

@@ -41,8 +41,7 @@ public sealed partial class MainMenu : GameBehaviour
         events.BackPressed -= OnBack;
         events.BackPressed += OnBack;
         TakeNavigationFromFight();
-        if (navigation == MainMenuNavigation.OpenWorldMap) ShowCampaign();
-        // The weapon, soldier and skill screens are not in this build: their navigation ends on the main panel.
+        panels.OpenFor(navigation);
         navigation = MainMenuNavigation.None;
         CheckAllNotifications();
         Recommendations();
@@ -115,6 +114,13 @@ public sealed partial class MainMenu : GameBehaviour
 
     public void ShowCampaign() => panels.ShowCampaign();
     public void ShowMainMenu() => panels.ShowMainMenu();
+    /// <summary>The firing range behind the loading screen; Escape there asks whether to come back here.</summary>
+    public void ShowFiringRange()
+    {
+        if (LoadingLayer.Instance?.loading.IsLoading ?? false) return;
+        LoadingLayer.ShowLoading(ArenaScene.Name);
+    }
+
     public void ShowSetting() => Popup.Instance.setting.Show();
     public void Back() => panels.Back();
     public void No() => panels.No();

@@ -111,13 +111,16 @@ public static class MenuScene
         MenuUi.Label(t, "Subtitle", MenuText.Get("menu_tagline", "RUN · GUN · SURVIVE"), 26f, UiRect.Anchors.Top, new Vector2(0f, -222f), new Vector2(600f, 34f), UiTheme.BoldFont,
             outline: 0.08f);
 
-        var play = MenuUi.Button(t, "Campaign", "button_green", MenuText.Get("menu_campaign", "CAMPAIGN"), menu.ShowCampaign, UiRect.Anchors.Centre, new Vector2(180f, -20f),
+        // Campaign, then the firing range, the settings and the way out, one column right of the soldier.
+        var play = MenuUi.Button(t, "Campaign", "button_green", MenuText.Get("menu_campaign", "CAMPAIGN"), menu.ShowCampaign, UiRect.Anchors.Centre, new Vector2(180f, 6f),
             new Vector2(380f, 104f), "icon_map", 44f);
         play.Transform.ScaleTo(new Vector3(1.04f, 1.04f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
-        MenuUi.Button(t, "Settings", "button_blue", MenuText.Get("menu_settings", "SETTINGS"), menu.ShowSetting, UiRect.Anchors.Centre, new Vector2(180f, -126f),
-            new Vector2(320f, 76f), "icon_gear", 30f);
-        MenuUi.Button(t, "Exit", "button_red", MenuText.Get("menu_exit", "EXIT"), menu.panels.ShowExit, UiRect.Anchors.Centre, new Vector2(180f, -212f),
-            new Vector2(320f, 76f), "icon_exit", 30f);
+        MenuUi.Button(t, "Firing Range", "button_orange", MenuText.Get("menu_range", "FIRING RANGE"), menu.ShowFiringRange, UiRect.Anchors.Centre, new Vector2(180f, -92f),
+            new Vector2(320f, 70f), "icon_range", 28f);
+        MenuUi.Button(t, "Settings", "button_blue", MenuText.Get("menu_settings", "SETTINGS"), menu.ShowSetting, UiRect.Anchors.Centre, new Vector2(180f, -170f),
+            new Vector2(320f, 70f), "icon_gear", 28f);
+        MenuUi.Button(t, "Exit", "button_red", MenuText.Get("menu_exit", "EXIT"), menu.panels.ShowExit, UiRect.Anchors.Centre, new Vector2(180f, -248f),
+            new Vector2(320f, 70f), "icon_exit", 28f);
         MenuUi.Label(t, "Hint", MenuText.Get("menu_hint", Hint), 17f, UiRect.Anchors.Bottom, new Vector2(0f, 12f), new Vector2(900f, 24f), UiTheme.BoldFont, outline: 0.1f)
             .Rect.Pivot = new Vector2(0.5f, 0f);
         play.Focus();

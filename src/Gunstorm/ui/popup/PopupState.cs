@@ -84,13 +84,36 @@ public sealed class PopupState
     {
         if (string.IsNullOrEmpty(text)) return text ?? "";
         var sb = new StringBuilder(text.Length);
-        bool inTag = false;
-        foreach (char c in text)
+        int i = 0;
+        while (i < text.Length)
         {
-            if (c == '<') inTag = true;
-            sb.Append(inTag ? c : char.ToUpperInvariant(c));
-            if (c == '>') inTag = false;
+            int end = TagEnd(text, i);
+            if (end > i)
+            {
+                sb.Append(text, i, end - i + 1);
+                i = end + 1;
+                continue;
+            }
+            sb.Append(char.ToUpperInvariant(text[i]));
+            i++;
         }
         return sb.ToString();
+    }
+
+    /// <summary>
+    /// Where the tag starting at <paramref name="start"/> closes, or -1. A tag is "&lt;" then a letter or "/",
+    /// closed before any other "&lt;": a lone "&lt;" as in "HP &lt; 5" is text and is upper-cased with the rest.
+    /// </summary>
+    private static int TagEnd(string text, int start)
+    {
+        if (text[start] != '<' || start + 1 >= text.Length) return -1;
+        char first = text[start + 1];
+        if (first != '/' && !char.IsLetter(first)) return -1;
+        for (int j = start + 1; j < text.Length; j++)
+        {
+            if (text[j] == '>') return j;
+            if (text[j] == '<') return -1;
+        }
+        return -1;
     }
 }

@@ -97,6 +97,9 @@ public sealed partial class StageInformation : GameBehaviour
         popup.Close();
     }
 
+    /// <summary>Starts the open stage on the chosen difficulty; <see cref="Play"/> checks the locks first.</summary>
+    public void StartMission() => state.StartMission();
+
     public void Close()
     {
         state.Close();

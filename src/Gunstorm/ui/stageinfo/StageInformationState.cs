@@ -71,10 +71,16 @@ public sealed class StageInformationState
     {
         if (!isOpen || !CanStart) return false;
         GameData.mode = GameMode.Campaign;
+        StartMission();
+        return true;
+    }
+
+    /// <summary>Hands the chosen stage and difficulty to the play scene behind the loading screen.</summary>
+    public void StartMission()
+    {
         GameData.currentStage = new StageData(stageId, selectingDifficulty);
         DebugCustom.Log(string.Format(CultureInfo.InvariantCulture, StartLogFormat, stageId, selectingDifficulty));
         playSfx(StaticValue.SOUND_SFX_START_MISSION);
         loadScene(StaticValue.SCENE_GAME_PLAY);
-        return true;
     }
 }

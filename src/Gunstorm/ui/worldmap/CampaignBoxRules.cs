@@ -20,6 +20,9 @@ public static class CampaignBoxRules
     /// <summary>A claimed box stays open; an unclaimed one is ready once the map has its stars.</summary>
     public static BoxState StateOf(int index, int stars, IReadOnlyList<bool>? claimed)
     {
+        // A number outside the map's boxes (a stray event payload) would need no stars at all for -1 and
+        // pay an empty pop-up on every press, so it is never ready.
+        if (index < 0 || index >= BoxesPerMap) return BoxState.Normal;
         if (claimed != null && index < claimed.Count && claimed[index]) return BoxState.Opened;
         return stars >= RequireStar(index) ? BoxState.Ready : BoxState.Normal;
     }

@@ -10,8 +10,56 @@ public sealed class HudCountersTests
     [InlineData(0, 7, "00:07")]
     [InlineData(12, 59, "12:59")]
     [InlineData(135, 0, "135:00")]
+    [InlineData(99, 59, "99:59")]
+    [InlineData(100, 0, "100:00")]
+    [InlineData(-1, 5, "-01:05")]
     public void The_clock_shows_minutes_and_seconds_and_never_negative_seconds(int min, int sec, string shown) =>
         Assert.Equal(shown, HudText.GameTime(min, sec));
+
+    [Theory]
+    [InlineData(0, "0", "x0")]
+    [InlineData(99, "99", "x99")]
+    [InlineData(556, "556", "x556")]
+    [InlineData(12345, "12,345", "x12,345")]
+    [InlineData(99999, "99,999", "x99,999")]
+    [InlineData(100000, "100,000", "x100,000")]
+    [InlineData(-5, "-5", "x-5")]
+    public void Counts_read_as_grouped_numbers(int value, string number, string count)
+    {
+        Assert.Equal(number, HudText.Number(value));
+        Assert.Equal(count, HudText.Count(value));
+    }
+
+    [Fact]
+    public void Counting_coins_time_and_grenades_allocates_nothing_once_the_texts_exist()
+    {
+        using var f = new HudFixture();
+        var hud = f.Hud;
+        void Round()
+        {
+            for (int i = 0; i < 600; i++) hud.UpdateCoinCollectedText(i);
+            for (int t = 0; t < 180; t++) hud.UpdateGameTime(t / 60, t % 60);
+            for (int g = 0; g < 20; g++) hud.UpdateGrenadeText(g);
+        }
+        Round();
+
+        long allocated = BestOf(3, Round);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(("599", "02:59", "x19"), (hud.textCoinCollected, hud.textGameTime, hud.textNumberOfGrenade));
+    }
+
+    private static long BestOf(int windows, Action window)
+    {
+        long best = long.MaxValue;
+        for (int i = 0; i < windows && best > 0; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            window();
+            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return best;
+    }
 
     [Theory]
     [InlineData(true, 40, true, "")]

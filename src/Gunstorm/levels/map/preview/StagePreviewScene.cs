@@ -25,21 +25,9 @@ public static class StagePreviewScene
         GameLayers.Register();
         ArenaTemplates.Register();
         GameData.currentStage ??= new StageData(id, Difficulty.Normal);
-        var pools = new GameObject("Pooling Controller").AddComponent<PoolingController>();
-        pools.groupBullet = new GameObject("Bullets", pools.Transform).Transform;
-        pools.groupGrenade = new GameObject("Grenades", pools.Transform).Transform;
-        pools.groupEffect = new GameObject("Effects", pools.Transform).Transform;
-        pools.groupText = new GameObject("Texts", pools.Transform).Transform;
-        pools.InitPool();
-        ArenaEffects.Install(new GameObject("Effect Controller").AddComponent<EffectController>());
-        new GameObject("Game Controller").AddComponent<GameController>();
-        new GameObject("Input Relay").AddComponent<SoldierInputRelay>();
+        CombatSceneSetup.BuildServices(withItemDrops: false);
 
-        var camGo = new GameObject("Main Camera");
-        var cam = camGo.AddComponent<Camera>();
-        cam.OrthographicSize = CameraFollow.PlayViewSize;
-        cam.BackgroundColor = new Color(0.56f, 0.76f, 0.92f);
-        var follow = camGo.AddComponent<CameraFollow>();
+        var follow = CombatSceneSetup.BuildCamera(null, new Color(0.56f, 0.76f, 0.92f), out _);
         follow.paddingVertical = 1.6f;
 
         var prefab = MapUtils.GetMapTemplate(id);
@@ -63,7 +51,7 @@ public static class StagePreviewScene
         GameController.Instance.player = soldier;
         Soldier = soldier;
         follow.SetPlayer(soldier.Transform);
-        camGo.Transform.Position = new Vector3(start.X, start.Y + 1.5f, CameraFollow.CameraZ);
+        follow.Transform.Position = new Vector3(start.X, start.Y + 1.5f, CameraFollow.CameraZ);
         // Free to look around: the zone locks of the preview would hold the camera in zone 1.
         map.SetDefaultMapMargin();
         new GameObject("Stage Start").AddComponent<StageStart>();

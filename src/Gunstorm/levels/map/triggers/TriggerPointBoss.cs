@@ -74,17 +74,7 @@ public class TriggerPointBoss : GameBehaviour
     /// <summary>Every arena but the poison boss's hands the boss its base position.</summary>
     protected virtual bool SetsBasePosition => true;
 
-    public int GetLevel()
-    {
-        int level = levelInNormal;
-        if (GameData.mode == GameMode.Campaign)
-        {
-            var d = Map.Stage.difficulty;
-            if (d == Difficulty.Hard) level += StaticValue.LEVEL_INCREASE_MODE_HARD;
-            else if (d == Difficulty.Crazy) level += StaticValue.LEVEL_INCREASE_MODE_CRAZY;
-        }
-        return Math.Clamp(level, 1, StaticValue.MAX_LEVEL_ENEMY);
-    }
+    public int GetLevel() => TriggerLevel.Of(levelInNormal);
 }
 
 /// <summary>The monkey boss's arena: minion spawn point and the boss's leftmost and rightmost points.</summary>

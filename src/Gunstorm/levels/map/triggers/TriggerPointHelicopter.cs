@@ -31,17 +31,7 @@ public sealed class TriggerPointHelicopter : GameBehaviour
     protected override void Start() => this.RegisterListener(EventID.UnitDie, OnUnitDie);
 
     /// <summary>Level of the helicopter: <see cref="levelInNormal"/>, + 2 on Hard and + 7 on Crazy in the campaign, within 1..20.</summary>
-    public int GetLevel()
-    {
-        int level = levelInNormal;
-        if (GameData.mode == GameMode.Campaign)
-        {
-            var d = Map.Stage.difficulty;
-            if (d == Difficulty.Hard) level += StaticValue.LEVEL_INCREASE_MODE_HARD;
-            else if (d == Difficulty.Crazy) level += StaticValue.LEVEL_INCREASE_MODE_CRAZY;
-        }
-        return Math.Clamp(level, 1, StaticValue.MAX_LEVEL_ENEMY);
-    }
+    public int GetLevel() => TriggerLevel.Of(levelInNormal);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

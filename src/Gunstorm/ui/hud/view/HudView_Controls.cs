@@ -125,6 +125,20 @@ public sealed partial class HudView
         _stickBase.Color = new Color(1f, 1f, 1f, j.IsHeld ? 0.95f : 0.7f);
     }
 
+    // A button flips between a few sprites at every press; each is looked up once for this HUD, since a
+    // resource look-up by path builds strings.
+    private readonly Dictionary<string, Gunstorm.Engine.Rendering.Sprite?> _buttonSprites = new();
+
+    private Gunstorm.Engine.Rendering.Sprite? ButtonSprite(string path)
+    {
+        if (!_buttonSprites.TryGetValue(path, out var sprite))
+        {
+            sprite = HudUi.Sprite(path);
+            _buttonSprites.Add(path, sprite);
+        }
+        return sprite;
+    }
+
     private void SyncButton(ActionButton b)
     {
         var look = b.look;
@@ -138,7 +152,7 @@ public sealed partial class HudView
         if (!ReferenceEquals(look.Sprite, b.shownPath))
         {
             b.shownPath = look.Sprite;
-            b.image.Sprite = look.Sprite != null ? HudUi.Sprite(look.Sprite) : null;
+            b.image.Sprite = look.Sprite != null ? ButtonSprite(look.Sprite) : null;
         }
         b.touch.Interactable = look.Interactable;
         float s = look.Size;
