@@ -35,6 +35,7 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
     protected override void Awake()
     {
         base.Awake();
+        readyLater ??= ReadyToAttack;
         audioMove ??= audioSource;
         if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(SoundMoveName, out soundMove);
     }
