@@ -124,6 +124,7 @@ public abstract partial class BaseEnemy : BaseUnit, IPoolable
         InitWeapon();
         InitSortingLayerSkeleton();
         MakeCallbacks();
+        Gunstorm.Engine.Physics.Physics2D.PrepareColliders(GameObject);
     }
 
     protected override void OnEnable()
