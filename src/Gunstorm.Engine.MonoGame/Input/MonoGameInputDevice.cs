@@ -59,7 +59,7 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
             _wasFocused = false;
             _keyEvents.Clear();
             _chars.Clear();
-            _mouseEvents?.Clear();
+            _mouseEvents?.Queue.Clear();
             return;
         }
         var mouse = Mouse.GetState(_game.Window);
@@ -77,7 +77,7 @@ public sealed class MonoGameInputDevice : IInputDevice, IDisposable
         var bounds = _game.Window.ClientBounds;
         report.Window(new Vector2(bounds.Width, bounds.Height));
         report.Pointer(new Vector2(mouse.X, mouse.Y));
-        _mouseEvents?.ReportTo(report);
+        _mouseEvents?.Queue.ReportTo(report);
         report.PointerButton(PointerButton.Left, mouse.LeftButton == ButtonState.Pressed);
         report.PointerButton(PointerButton.Right, mouse.RightButton == ButtonState.Pressed);
         report.PointerButton(PointerButton.Middle, mouse.MiddleButton == ButtonState.Pressed);

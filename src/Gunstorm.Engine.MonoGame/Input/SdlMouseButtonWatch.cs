@@ -11,12 +11,11 @@ namespace Gunstorm.Engine.MonoGame;
 /// watcher look at every event as it is queued: this one keeps the button changes until the next poll.
 /// Where SDL cannot be found (another platform build) it is simply absent and the polled state is all there is.
 /// </summary>
-internal sealed class SdlMouseButtonWatch : IDisposable
+public sealed class SdlMouseButtonWatch : IDisposable
 {
-    internal const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    public const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), then button, state, clicks.
-    internal const int ButtonOffset = 16;
-    private const int MaxQueued = 32;
+    public const int ButtonOffset = 16;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
@@ -28,10 +27,10 @@ internal sealed class SdlMouseButtonWatch : IDisposable
 
     private readonly EventFilter _filter;   // held here so the native side's pointer stays valid
     private readonly WatchCall _delete;
-    private readonly (PointerButton Button, bool Down)[] _queue = new (PointerButton, bool)[MaxQueued];
-    private readonly object _gate = new();
-    private int _count;
     private bool _disposed;
+
+    /// <summary>The changes seen since the last poll.</summary>
+    public MouseButtonQueue Queue { get; } = new();
 
     private SdlMouseButtonWatch(WatchCall add, WatchCall delete)
     {
@@ -63,7 +62,7 @@ internal sealed class SdlMouseButtonWatch : IDisposable
     }
 
     /// <summary>Reads an SDL event: whether it is a mouse button change, and of which button.</summary>
-    internal static bool TryRead(IntPtr sdlEvent, out PointerButton button, out bool down)
+    public static bool TryRead(IntPtr sdlEvent, out PointerButton button, out bool down)
     {
         button = PointerButton.Left;
         down = false;
@@ -85,39 +84,13 @@ internal sealed class SdlMouseButtonWatch : IDisposable
         // Called from inside SDL: nothing may escape, and the return value is ignored for watchers.
         try
         {
-            if (!TryRead(sdlEvent, out var button, out bool down)) return 1;
-            lock (_gate)
-            {
-                // A full queue drops its oldest press/release pair, so the final state still matches.
-                if (_count == MaxQueued)
-                {
-                    Array.Copy(_queue, 2, _queue, 0, MaxQueued - 2);
-                    _count -= 2;
-                }
-                _queue[_count++] = (button, down);
-            }
+            if (TryRead(sdlEvent, out var button, out bool down)) Queue.Push(button, down);
         }
         catch
         {
             // an unreadable event is skipped
         }
         return 1;
-    }
-
-    /// <summary>Hands the changes since the last call to the report, in order, and forgets them.</summary>
-    public void ReportTo(InputReport report)
-    {
-        lock (_gate)
-        {
-            for (int i = 0; i < _count; i++) report.PointerButton(_queue[i].Button, _queue[i].Down);
-            _count = 0;
-        }
-    }
-
-    /// <summary>Forgets the changes (while the window is not focused).</summary>
-    public void Clear()
-    {
-        lock (_gate) _count = 0;
     }
 
     public void Dispose()

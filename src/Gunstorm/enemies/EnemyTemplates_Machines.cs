@@ -49,8 +49,7 @@ public static partial class EnemyTemplates
         m.aim = "";
         m.eventShoot = "";
         m.dieAnimationNames.Add("dieBack");
-        m.defaultSkin = "default";
-        m.skinMap1 = "skinMap1"; m.skinMap2 = "skinMap2"; m.skinMap3 = "skinMap3";
+        m.UseStandardSkins();
         m.soundAttack = Sound(SoundCatalog.MELEE_HIT);
         m.healthBarRight = Point(m.Transform, "Bar Right", new Vector3(0.15f, 1.85f, 0f));
         m.healthBarLeft = Point(m.Transform, "Bar Left", new Vector3(-0.15f, 1.85f, 0f));
@@ -79,8 +78,7 @@ public static partial class EnemyTemplates
         s.aim = "";
         s.eventShoot = "eventShoot";
         s.dieAnimationNames.Add("dieBack");
-        s.defaultSkin = "default";
-        s.skinMap1 = "skinMap1"; s.skinMap2 = "skinMap2"; s.skinMap3 = "skinMap3";
+        s.UseStandardSkins();
         var mouth = BonePoint(s, "Aim Point", "firePointBone");
         mouth.GetComponent<Gunstorm.Engine.Animation.BoneFollower>()!.FollowBoneRotation = false;
         s.aimPoint = mouth;
@@ -97,8 +95,7 @@ public static partial class EnemyTemplates
         t.aim = "";
         t.eventShoot = "";
         t.dieAnimationNames.Add("die");
-        t.defaultSkin = "default";
-        t.skinMap1 = "skinMap1"; t.skinMap2 = "skinMap2"; t.skinMap3 = "skinMap3";
+        t.UseStandardSkins();
         t.soundAttack = Sound(SoundCatalog.TANK_CANNON);
         t.firePoint = BonePoint(t, "Fire Point", "firePointBone");
         t.muzzlePoint = t.firePoint;
@@ -111,18 +108,14 @@ public static partial class EnemyTemplates
     private static GameObject BuildHelicopter(Transform? parent)
     {
         var h = Unit<EnemyHelicopter>("Enemy Helicopter", "Helicopter", parent, new Vector2(2.2f, 0.9f), 0f, 0.9f);
-        h.rigid!.BodyType = RigidbodyType2D.Kinematic;
-        h.rigid.FreezeRotation = false;
-        h.rigid.Mass = 100f;
-        h.rigid.GravityScale = 1f;
+        FlyingBody(h.rigid!);
         h.canJump = false;
         h.shoot = "shoot";
         h.move = "move";
         h.aim = "";
         h.eventShoot = "";
         h.dieAnimationNames.Add("die");
-        h.defaultSkin = "default";
-        h.skinMap1 = "skinMap1"; h.skinMap2 = "skinMap2"; h.skinMap3 = "skinMap3";
+        h.UseStandardSkins();
         h.soundAttack = Sound(SoundCatalog.GUN_ROCKET_LAUNCH);
         h.audioSource = h.GameObject.AddComponent<Gunstorm.Engine.Audio.AudioSource>();
         var release = BonePoint(h, "Missile Release", "firePointBone");
@@ -135,10 +128,7 @@ public static partial class EnemyTemplates
     private static GameObject BuildBomber(Transform? parent)
     {
         var b = Unit<EnemyBomber>("Enemy Bomber", "Bomber", parent, new Vector2(2.2f, 0.7f), 0f, 0.8f);
-        b.rigid!.BodyType = RigidbodyType2D.Kinematic;
-        b.rigid.FreezeRotation = false;
-        b.rigid.Mass = 100f;
-        b.rigid.GravityScale = 1f;
+        FlyingBody(b.rigid!);
         b.idle = "move";
         b.move = "move";
         b.shoot = "";
@@ -146,10 +136,18 @@ public static partial class EnemyTemplates
         b.eventShoot = "";
         b.throwGrenade = "throwGrenade";
         b.dieAnimationNames.Add("die");
-        b.defaultSkin = "default";
-        b.skinMap1 = "skinMap1"; b.skinMap2 = "skinMap2"; b.skinMap3 = "skinMap3";
+        b.UseStandardSkins();
         b.audioSource = b.GameObject.AddComponent<Gunstorm.Engine.Audio.AudioSource>();
         b.bombReleasePoint = BonePoint(b, "Bomb Release", "firePointBone");
         return b.GameObject;
+    }
+
+    /// <summary>An aircraft's body: moved by its own code, free to tilt, heavy, with the usual gravity.</summary>
+    private static void FlyingBody(Rigidbody2D body)
+    {
+        body.BodyType = RigidbodyType2D.Kinematic;
+        body.FreezeRotation = false;
+        body.Mass = 100f;
+        body.GravityScale = 1f;
     }
 }

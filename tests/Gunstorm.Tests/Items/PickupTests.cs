@@ -139,12 +139,29 @@ public sealed class PickupTests : IDisposable
         GameData.mode = GameMode.Survival;
         _f.Spawn(ItemDropType.GunSpread, 0f);
         var gun = Assert.Single(_f.Active<ItemDropGun>());
+        int idle = _f.pools.poolItemDropGun.Count;
 
         EventDispatcher.Instance.PostEvent(EventID.CompleteWave);
         EventDispatcher.Instance.PostEvent(EventID.CompleteWave);
 
+        // Back in its pool once, however many waves end.
         Assert.False(gun.GameObject.ActiveSelf);
-        Assert.Equal(1, _f.pools.poolItemDropGun.Count);
+        Assert.Equal(idle + 1, _f.pools.poolItemDropGun.Count);
+    }
+
+    [Fact]
+    public void The_first_kills_take_their_coins_from_pools_filled_at_build()
+    {
+        var pool = _f.pools.poolItemDropCoin;
+        Assert.Equal(ItemDropController.PrewarmCoins, pool.Count);
+        Assert.Equal(ItemDropController.PrewarmHealth, _f.pools.poolItemDropHealth.Count);
+        Assert.Empty(_f.Active<ItemDropCoin>());
+
+        _f.Spawn(ItemDropType.Coin, 12f);
+
+        int shown = _f.Active<ItemDropCoin>().Count;
+        Assert.InRange(shown, 2, 4);
+        Assert.Equal(ItemDropController.PrewarmCoins - shown, pool.Count);
     }
 
     [Fact]

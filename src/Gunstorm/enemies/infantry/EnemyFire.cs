@@ -91,7 +91,7 @@ public partial class EnemyFire : BaseEnemy
             return;
         }
         base.OnUnitGetOutFarSensor(unit);
-        skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        InfantryKit.ClearActionPose(this);
     }
 
     public override void OnUnitGetInNearSensor(BaseUnit unit)

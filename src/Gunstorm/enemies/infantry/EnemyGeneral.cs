@@ -92,7 +92,7 @@ public partial class EnemyGeneral : GrenadeGunInfantry
         base.HandleAnimationCompleted(entry);
         if (entry.Animation.Name != throwGrenade) return;
         flagThrow = false;
-        skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        InfantryKit.ClearActionPose(this);
     }
 
     protected override void OnKilled(AttackData? killingHit) => this.PostEvent(EventID.KillEnemyGeneral);

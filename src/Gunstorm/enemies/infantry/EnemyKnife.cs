@@ -91,7 +91,7 @@ public partial class EnemyKnife : BaseEnemy
         base.HandleAnimationEvent(trackEntry, e);
         if (isDead || e.Name != eventMeleeAttack) return;
         if (soundAttack != null) SoundManager.Instance?.PlaySfx(soundAttack);
-        for (int i = 0; i < nearbyVictims.Count; i++) nearbyVictims[i].TakeDamage(InfantryKit.LiveHit(this, ref strikeHit));
+        InfantryKit.StrikeNearby(this, ref strikeHit);
     }
 
     public override void HandleAnimationCompleted(TrackEntry entry)
@@ -99,7 +99,7 @@ public partial class EnemyKnife : BaseEnemy
         base.HandleAnimationCompleted(entry);
         if (entry.Animation.Name != meleeAttack) return;
         flagKnife = false;
-        skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        InfantryKit.ClearActionPose(this);
     }
 
     public override void Die()

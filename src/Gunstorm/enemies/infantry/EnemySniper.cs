@@ -163,7 +163,7 @@ public partial class EnemySniper : BaseEnemy
     {
         base.HandleAnimationEvent(trackEntry, e);
         if (isDead || e.Name != eventMeleeAttack) return;
-        for (int i = 0; i < nearbyVictims.Count; i++) nearbyVictims[i].TakeDamage(InfantryKit.LiveHit(this, ref strikeHit));
+        InfantryKit.StrikeNearby(this, ref strikeHit);
     }
 
     public override void HandleAnimationCompleted(TrackEntry entry)
@@ -171,7 +171,7 @@ public partial class EnemySniper : BaseEnemy
         base.HandleAnimationCompleted(entry);
         if (entry.Animation.Name != meleeAttack) return;
         flagKnife = false;
-        skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAction, 0f);
+        InfantryKit.ClearActionPose(this);
         // The strike ends on the rifle pose; the weapon in hand is the one his phase says.
         gun?.Show(isUsingGun);
         knife?.Show(!isUsingGun);

@@ -97,10 +97,7 @@ public static class InfantryBody
         e.eventShoot = "eventShoot";
         e.eventThrowGrenade = "eventThrowGrenade";
         e.eventMeleeAttack = "eventMeleeAttack";
-        e.defaultSkin = "default";
-        e.skinMap1 = "skinMap1";
-        e.skinMap2 = "skinMap2";
-        e.skinMap3 = "skinMap3";
+        e.UseStandardSkins();
         e.soundAttack = Clip(SoundCatalog.GUN_RIFLE);
         e.soundDie = DeathCries();
         return e;

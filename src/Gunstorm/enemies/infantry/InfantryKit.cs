@@ -73,6 +73,16 @@ public static class InfantryKit
         return hit;
     }
 
+    /// <summary>The knife's blow: everyone inside the unit's near circle takes its live hit.</summary>
+    public static void StrikeNearby(BaseEnemy unit, ref AttackData? slot)
+    {
+        var victims = unit.nearbyVictims;
+        for (int i = 0; i < victims.Count; i++) victims[i].TakeDamage(LiveHit(unit, ref slot));
+    }
+
+    /// <summary>A strike or throw pose is over: the action track goes back to empty at once.</summary>
+    public static void ClearActionPose(BaseEnemy unit) => unit.skeletonAnimation?.AnimationState.SetEmptyAnimation(BaseEnemy.TrackAction, 0f);
+
     /// <summary>More than the attack rate has passed since the last attack started.</summary>
     public static bool IntervalElapsed(BaseEnemy unit) => Time.GameTime - unit.lastTimeAttack > unit.stats.AttackRate;
 }

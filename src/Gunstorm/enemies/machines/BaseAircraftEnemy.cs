@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunstorm.Engine;
 using Gunstorm.Engine.Animation;
+using Gunstorm.Engine.Audio;
 using Gunstorm.Engine.Physics;
 
 namespace Gunstorm;
@@ -18,12 +19,23 @@ public abstract class BaseAircraftEnemy : BaseEnemy
     public const float WreckExitMargin = 1f;
 
     public bool isTumbling;
+    public AudioSource? audioMove;
+    public AudioClip? soundMove;
 
     private AttackData? shotHit;
 
     /// <summary>The hit of this aircraft's shots (never critical, a plain gun), one record refreshed per shot.</summary>
     public AttackData ShotHit(float damage, float radius) =>
         (shotHit ??= new AttackData(this, 0f)).Set(this, damage, radius, false, WeaponType.NormalGun, -1);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        shotHit ??= new AttackData(this, 0f);
+        audioMove ??= audioSource;
+        // The engine's drone is the sound service's "sfx_plane_move" unless the template brought its own.
+        if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(EnemyHelicopter.SoundMoveName, out soundMove);
+    }
 
     public override void Renew()
     {

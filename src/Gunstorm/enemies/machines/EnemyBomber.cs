@@ -17,21 +17,11 @@ public partial class EnemyBomber : BaseAircraftEnemy
     public Bomb? bombTemplate;
     public Transform? bombReleasePoint;
     public bool isFromLeft;
-    public AudioSource? audioMove;
-    public AudioClip? soundMove;
 
     protected SO_EnemyHasProjectileStats? Record => baseStats as SO_EnemyHasProjectileStats;
 
     protected override void LoadTuningRecord() =>
         baseStats = EnemyRecords.Load<SO_EnemyHasProjectileStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_BOMBER, level);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        audioMove ??= audioSource;
-        // The plane's drone is the sound service's "sfx_plane_move" unless the template brought its own.
-        if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(EnemyHelicopter.SoundMoveName, out soundMove);
-    }
 
     /// <summary>Faces its travel: mirrored (facing left) unless it comes from the left.</summary>
     public override void Renew()

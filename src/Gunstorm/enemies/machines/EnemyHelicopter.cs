@@ -22,8 +22,6 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
     public bool isMovingToDestination;
     public float lastTimeIdle, timeIdle;
     public BaseMuzzle? dustMuzzle;
-    public AudioSource? audioMove;
-    public AudioClip? soundMove;
 
     private Action? readyLater;
 
@@ -36,8 +34,6 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
     {
         base.Awake();
         readyLater ??= ReadyToAttack;
-        audioMove ??= audioSource;
-        if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(SoundMoveName, out soundMove);
     }
 
     public override void Renew()

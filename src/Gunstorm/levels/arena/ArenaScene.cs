@@ -56,6 +56,7 @@ public static partial class ArenaScene
         ControlsOverlay.Create();
         new GameObject("Arena Start").AddComponent<ArenaStart>();
         new GameObject("Arena Leave").AddComponent<ArenaLeave>();
+        ArenaLeave.CreateHint();
         return soldier;
     }
 

@@ -46,6 +46,7 @@ public sealed partial class ArenaSpawner : GameBehaviour
     protected override void Update()
     {
         int count = ArenaSpawnKinds.All.Length;
+        if (ArenaLeave.Stopped) return;   // the leave question has the keys
         if (Input.GetKeyDown(Key.RightBracket)) { kindIndex = (kindIndex + 1) % count; Refresh(); }
         if (Input.GetKeyDown(Key.LeftBracket)) { kindIndex = (kindIndex + count - 1) % count; Refresh(); }
         if (Input.GetKeyDown(Key.Equals)) { level = Math.Min(StaticValue.MAX_LEVEL_ENEMY, level + 1); Refresh(); }

@@ -46,6 +46,7 @@ public sealed class ArenaWeaponKey : GameBehaviour
     protected override void Update()
     {
         if (soldier == null) return;
+        if (ArenaLeave.Stopped) return;   // the leave question has the keys
         if (index < 0) Select(0);
         if (Input.GetKeyDown(Key.Tab) || Input.Manager.GetPadButtonDown(GamepadButton.RightStick)) Next();
         if (Current.Kind == ArenaWeaponKind.Grenade && Input.GetButtonDown(SoldierInputRelay.ButtonFire))

@@ -31,6 +31,8 @@ public sealed partial class Autopilot : GameBehaviour
     public const float LowThreat = 0.6f;
     /// <summary>Within this of a flyer's x the bot stands still under it and fires up.</summary>
     public const float UnderFlyer = 0.4f;
+    /// <summary>Seconds of walking off a perch that gains no ground before the bot tries the other side.</summary>
+    public const float StepOffTry = 0.6f;
     public const float OverheadReach = 1.2f, StepOutDistance = 2f, JumpShotReach = 6f;
     public const float SaveMeThinkTime = 1f;
     public const float UseHpBoosterBelow = 0.3f;
@@ -60,6 +62,8 @@ public sealed partial class Autopilot : GameBehaviour
     private float stuckTimer, lastX;
     private float dropChase;
     private float backOff, rush;
+    private float stepOffDir, stepOffFrom, stepOffFor;
+    private int stepOffFlips;
     private bool rushAway = true;
     private float blockedFor, seekFor, progressX;
     private BaseUnit? watched;
@@ -179,7 +183,10 @@ public sealed partial class Autopilot : GameBehaviour
                 rush = RushTime;
                 rushAway = !rushAway;
             }
-            if (rush > 0f)
+            // Stepping off a plank the rush's hops would keep him on it; when neither side of the plank gains
+            // ground (wedged on a head against a wall) the rush is the way out again.
+            bool rushing = rush > 0f && (stepOffDir == 0f || stepOffFlips >= 2);
+            if (rushing)
             {
                 rush -= Time.DeltaTime;
                 move = rushAway ? -toward : toward;
@@ -201,12 +208,42 @@ public sealed partial class Autopilot : GameBehaviour
                 else if (MathF.Abs(dx) < StepOutDistance) move = -toward;
                 else if (MathF.Abs(dx) < JumpShotReach && soldier.isGrounded) device.TapJump();
             }
+            else if (dy < -LowThreat && !ClearLine(p, t) && MathF.Abs(dx) < StepOutDistance)
+            {
+                // Right under the plank he stands on: the plank eats every round, so walk off one way and keep
+                // going (turning back and forth over the threat keeps him up there); a side that goes nowhere
+                // (a wall, the zone's edge) is given up for the other.
+                if (stepOffDir == 0f)
+                {
+                    stepOffDir = toward;
+                    stepOffFrom = p.X;
+                    stepOffFor = stepOffFlips = 0;
+                }
+                stepOffFor += Time.DeltaTime;
+                if (stepOffFor > StepOffTry)
+                {
+                    if (MathF.Abs(p.X - stepOffFrom) < ProgressStep)
+                    {
+                        stepOffDir = -stepOffDir;
+                        stepOffFlips++;
+                    }
+                    stepOffFrom = p.X;
+                    stepOffFor = 0f;
+                }
+                if (!rushing) move = stepOffDir;
+            }
             else if (dy < -LowThreat)
             {
                 // Below (the bot is on a platform or a step): walk off toward it and shoot down on the way.
-                move = toward;
-                if (!soldier.isGrounded && MathF.Abs(dx) < OverheadReach) device.vertical = -1f;
+                // Standing right on top of it (on its head, against a wall) he hops and fires down from the air.
+                move = MathF.Abs(dx) < TooClose ? 0f : toward;
+                if (MathF.Abs(dx) < OverheadReach)
+                {
+                    if (soldier.isGrounded) device.TapJump();
+                    else device.vertical = -1f;
+                }
             }
+            else stepOffDir = 0f;
             // An armoured machine: keep hopping over its shells while firing.
             bool armoured = threat is BaseTankEnemy;
             if (armoured && soldier.isGrounded && MathF.Abs(dx) < TankDistance) device.TapJump();

@@ -99,6 +99,29 @@ public sealed class ItemDropController : Singleton<ItemDropController>
 
     private static PoolingController? Pools => BaseItemDrop.Pools;
 
+    /// <summary>Idle pickups made ahead of play: a few kills' coin sprays, a health pack, a gun bubble.</summary>
+    public const int PrewarmCoins = 24, PrewarmHealth = 2, PrewarmGuns = 2;
+
+    /// <summary>
+    /// Fills the pools with idle copies of the templates while the scene is built, so the first kills of a
+    /// stage take their pickups from the pools instead of building new objects mid-fight.
+    /// </summary>
+    public void Prewarm()
+    {
+        var pools = Pools;
+        if (pools == null) return;
+        Fill(pools.poolItemDropCoin, itemCoinTemplate, PrewarmCoins);
+        Fill(pools.poolItemDropHealth, itemHealthTemplate, PrewarmHealth);
+        Fill(pools.poolItemDropGun, itemDropGunTemplate, PrewarmGuns);
+    }
+
+    private static void Fill<T>(ObjectPooling<T> pool, T? template, int count) where T : BaseItemDrop
+    {
+        if (template == null) return;
+        // Deactive hands each copy to its pool, as a picked-up or expired pickup does.
+        for (int i = 0; i < count; i++) EngineObject.Instantiate(template).Deactive();
+    }
+
     /// <summary>An idle pickup of the pool, or a fresh copy of the template when none is ready.</summary>
     private static T? Take<T>(ObjectPooling<T>? pool, T? template) where T : BaseItemDrop
     {

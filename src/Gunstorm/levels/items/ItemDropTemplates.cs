@@ -29,6 +29,7 @@ public static class ItemDropTemplates
         controller.itemCoinTemplate = EngineObject.Instantiate(Coin, parent).GetComponent<ItemDropCoin>();
         controller.itemHealthTemplate = EngineObject.Instantiate(Health, parent).GetComponent<ItemDropHealth>();
         controller.itemDropGunTemplate = EngineObject.Instantiate(Gun, parent).GetComponent<ItemDropGun>();
+        controller.Prewarm();
     }
 
     private static GameObject BuildGun(Transform? parent)

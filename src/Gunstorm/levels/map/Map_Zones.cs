@@ -6,6 +6,12 @@ public sealed partial class Map
 {
     private readonly List<BaseUnit> unitSnapshot = new();
 
+    /// <summary>
+    /// Units a level object still waits on (a house's soldiers): they stay in play when the soldier moves on,
+    /// because the object counts their deaths and a swept unit never dies.
+    /// </summary>
+    public readonly HashSet<BaseEnemy> heldUnits = new();
+
     /// <summary>Listener of <see cref="EventID.EnterZone"/> (payload: the zone id the soldier walked into).</summary>
     public void OnEnterZone(Component? sender, object? param)
     {
@@ -26,7 +32,7 @@ public sealed partial class Map
         foreach (var unit in GameController.Instance.activeUnits.Values) unitSnapshot.Add(unit);
         foreach (var unit in unitSnapshot)
         {
-            if (unit is not BaseEnemy enemy || enemy.isDead || !enemy.IsAlive) continue;
+            if (unit is not BaseEnemy enemy || enemy.isDead || !enemy.IsAlive || heldUnits.Contains(enemy)) continue;
             if (enemy.zoneId != -1 && !passedZones.Contains(enemy.zoneId)) continue;
             if (enemy.IsOutOfScreen()) enemy.Deactive();
         }

@@ -87,6 +87,7 @@ public sealed class HouseSpawnEnemy : GameBehaviour
                 enemy.ActiveSensor(false);
                 enemy.bounty = bountyPerUnit;
                 activeUnits[enemy.GameObject] = enemy;
+                map?.heldUnits.Add(enemy);
                 float left = mostLeftPoint?.Position.X ?? at.X - 2f, right = mostRightPoint?.Position.X ?? at.X + 2f;
                 var target = new Vector2(random.Range(left, right), mostLeftPoint?.Position.Y ?? at.Y);
                 StartCoroutine(WalkOut(enemy, target));
@@ -122,6 +123,7 @@ public sealed class HouseSpawnEnemy : GameBehaviour
     public void OnUnitDie(Component? sender, object? param)
     {
         if (!isActive || param is not UnitDieData data || !activeUnits.Remove(data.unit.GameObject)) return;
+        if (data.unit is BaseEnemy dead) Map.Current?.heldUnits.Remove(dead);
         remainingUnits--;
         CheckDone();
     }

@@ -102,6 +102,7 @@ public sealed class FiringRangeWayTests
         var (boot, input) = InRange();
         using var _ = boot;
         var leave = EngineObject.FindObjectOfType<ArenaLeave>()!;
+        var relay = EngineObject.FindObjectOfType<SoldierInputRelay>()!;
 
         Tap(boot, input, Key.Escape);
         Assert.True(leave.IsAsking);
@@ -109,6 +110,11 @@ public sealed class FiringRangeWayTests
         var popup = Popup.Instance;
         Assert.True(popup.noticePopup.IsOpen);
         Assert.Equal((true, true), (popup.btnYes.GameObject.ActiveSelf, popup.btnNo.GameObject.ActiveSelf));
+        // Tab moves between the answers; the weapon under the question stays, and the soldier's buttons are off.
+        int weapon = ArenaScene.WeaponKey!.index;
+        Tap(boot, input, Key.Tab);
+        Assert.Equal(weapon, ArenaScene.WeaponKey.index);
+        Assert.False(relay.Enabled);
 
         switch (answer)
         {
@@ -121,7 +127,12 @@ public sealed class FiringRangeWayTests
         Assert.Equal(endsIn, boot.Host.Context.Scenes.ActiveScene.Name);
         Assert.Equal(1f, boot.Host.Context.Time.TimeScale);
         Assert.False(popup.noticePopup.IsOpen);
-        if (endsIn == ArenaScene.Name) Assert.False(leave.IsAsking);
+        Assert.False(ArenaLeave.Stopped);
+        if (endsIn != ArenaScene.Name) return;
+        Assert.False(leave.IsAsking);
+        Assert.True(relay.Enabled);
+        Tap(boot, input, Key.Tab);
+        Assert.NotEqual(weapon, ArenaScene.WeaponKey.index);
     }
 
     /// <summary>The range's soldier keeps his grenade kinds between visits; the second visit must not trip over the first one's leftovers.</summary>
