@@ -11,6 +11,21 @@ public abstract partial class BaseEnemy
 {
     private Action? rearmFarSensor, rearmNearSensor, targetPlayerLater;
 
+    /// <summary>
+    /// The delayed calls a unit hands to Invoke, made with the unit: a pooled enemy's first stun, jump, death
+    /// or lost target in a busy fight then makes no new delegate.
+    /// </summary>
+    private void MakeCallbacks()
+    {
+        rearmFarSensor ??= RearmFarSensor;
+        rearmNearSensor ??= RearmNearSensor;
+        targetPlayerLater ??= TargetPlayerNow;
+        endJumpLock ??= EndJumpLock;
+        repeatDeathSteps ??= RepeatDeathSteps;
+        endStun ??= EndStun;
+        endFlash ??= EndFlash;
+    }
+
     /// <summary>Takes the unit as target only when none is held, and goes to the attack.</summary>
     public override void SetTarget(BaseUnit unit)
     {
