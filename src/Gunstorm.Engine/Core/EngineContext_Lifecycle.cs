@@ -48,7 +48,11 @@ public sealed partial class EngineContext
 
     internal void ComponentAdded(Component c)
     {
-        if (c is Behaviour b && c.GameObjectOrNull!.ActiveInHierarchy) ActivateBehaviour(b);
+        if (c is not Behaviour b) return;
+        // The type's hook table is filled when a template or object first gets the behaviour, so the first
+        // start of a pooled copy mid-fight reads it without reflecting or growing the table.
+        OverridesOf(b.GetType());
+        if (c.GameObjectOrNull!.ActiveInHierarchy) ActivateBehaviour(b);
     }
 
     internal void ActivateBehaviour(Behaviour b)

@@ -22,7 +22,7 @@ public abstract class Collider2D : Behaviour
     internal PhysicsBody? Host;
     internal readonly List<Fixture> Fixtures = new(1);
     /// <summary>Circle and polygon fixtures taken off the body at the last rebuild or detach, reused by the next build.</summary>
-    internal readonly List<Fixture> Spares = new(1);
+    internal readonly List<Fixture> Spares = new(4);
     internal Affine2 Relative;
     internal int SyncedVersion;
     internal bool QueuedForRebuild;

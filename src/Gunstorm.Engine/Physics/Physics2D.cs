@@ -22,6 +22,9 @@ public static class Physics2D
 
     public static void SyncTransforms() => S.SyncTransforms();
 
+    /// <summary>Builds spare fixtures for the colliders of a newly made unit; see <see cref="PhysicsSystem.PrepareColliders"/>.</summary>
+    public static void PrepareColliders(GameObject root) => S.PrepareColliders(root);
+
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => Layers.IgnoreLayerCollision(layerA, layerB, ignore);
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) => Layers.GetIgnoreLayerCollision(layerA, layerB);
 

@@ -21,11 +21,11 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly List<PhysicsBody> _bodies = new(256);
     private readonly List<PhysicsBody> _rigidBodies = new(128);
     private readonly Dictionary<int, PhysicsBody> _staticHosts = new(128);
-    private readonly List<Collider2D> _rebuild = new(64);
+    private readonly List<Collider2D> _rebuild = new(256);
     private readonly List<PhysicsBody> _refresh = new(32);
     private readonly List<Collider2D> _scratchColliders = new(16);
     private readonly FixtureBuilder _builder = new();
-    private readonly List<Rigidbody2D> _forced = new(64);
+    private readonly List<Rigidbody2D> _forced = new(256);
     private int _layersVersion;
     private readonly PreSolveDelegate _preSolve;
 

@@ -48,6 +48,7 @@ public abstract partial class BaseUnit : GameBehaviour
         rigid = GetComponent<Rigidbody2D>();
         audioSource = GetComponent<AudioSource>();
         if (healthBar != null) healthBarSizeX = healthBar.Size.X;
+        MakeHitRecords();
     }
 
     public virtual void EffectTakeDamage() { }

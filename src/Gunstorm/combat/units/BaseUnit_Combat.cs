@@ -12,6 +12,17 @@ public abstract partial class BaseUnit
     private UnitDieData? dieData;
     private AttackData? killingHit;
 
+    /// <summary>
+    /// A pooled unit is made once and comes back many times, so its records are made with it: the first hit or
+    /// death of a reused unit in a busy fight then allocates nothing.
+    /// </summary>
+    private void MakeHitRecords()
+    {
+        receivedHit ??= new AttackData(this, 0f);
+        killingHit ??= new AttackData(this, 0f);
+        dieData ??= new UnitDieData(this, null);
+    }
+
     private UnitDieData DieData(AttackData? hit)
     {
         var data = dieData ??= new UnitDieData(this, null);

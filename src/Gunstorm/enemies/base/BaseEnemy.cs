@@ -84,7 +84,7 @@ public abstract partial class BaseEnemy : BaseUnit, IPoolable
     public float lastTimeAttack;
     public float timeCountPatrol;
     public Vector3 destinationMove;
-    public readonly List<BaseUnit> nearbyVictims = new();
+    public readonly List<BaseUnit> nearbyVictims = new(4);
     public bool isBlinkingEffect;
     public float minTimeMove = 1f, maxTimeMove = 2f;
 
@@ -123,6 +123,8 @@ public abstract partial class BaseEnemy : BaseUnit, IPoolable
         InitSkin();
         InitWeapon();
         InitSortingLayerSkeleton();
+        MakeCallbacks();
+        Gunstorm.Engine.Physics.Physics2D.PrepareColliders(GameObject);
     }
 
     protected override void OnEnable()
@@ -144,6 +146,7 @@ public abstract partial class BaseEnemy : BaseUnit, IPoolable
             ActiveHealthBar(false);
         }
         if (isDead || isStepSuspended) return;
+        RetakeRevivedTarget();
         StepFrame();
     }
 

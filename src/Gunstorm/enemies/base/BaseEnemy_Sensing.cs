@@ -11,6 +11,21 @@ public abstract partial class BaseEnemy
 {
     private Action? rearmFarSensor, rearmNearSensor, targetPlayerLater;
 
+    /// <summary>
+    /// The delayed calls a unit hands to Invoke, made with the unit: a pooled enemy's first stun, jump, death
+    /// or lost target in a busy fight then makes no new delegate.
+    /// </summary>
+    private void MakeCallbacks()
+    {
+        rearmFarSensor ??= RearmFarSensor;
+        rearmNearSensor ??= RearmNearSensor;
+        targetPlayerLater ??= TargetPlayerNow;
+        endJumpLock ??= EndJumpLock;
+        repeatDeathSteps ??= RepeatDeathSteps;
+        endStun ??= EndStun;
+        endFlash ??= EndFlash;
+    }
+
     /// <summary>Takes the unit as target only when none is held, and goes to the attack.</summary>
     public override void SetTarget(BaseUnit unit)
     {
@@ -78,6 +93,17 @@ public abstract partial class BaseEnemy
         flagGetCloseToTarget = true;
         flagMove = true;
         PlayAnimationMoveFast();
+    }
+
+    /// <summary>
+    /// The soldier it fought fell (it dropped him as target) and was revived where he fell, inside its far circle:
+    /// he never left it, so no enter event hands him back. Without this the unit stands by him and never attacks.
+    /// </summary>
+    private void RetakeRevivedTarget()
+    {
+        if (target != null || farSensor == null || !farSensor.IsActive) return;
+        var unit = farSensor.LiveUnitInside();
+        if (unit != null) OnUnitGetInFarSensor(unit);
     }
 
     /// <summary>Drops the target and runs 5 units ahead; a unit already patrolling keeps that destination.</summary>

@@ -40,6 +40,14 @@ public abstract class EnemySensor : GameBehaviour
 
     public bool IsActive => col != null && col.Enabled;
 
+    /// <summary>The first live player unit inside the circle, if any.</summary>
+    public BaseUnit? LiveUnitInside()
+    {
+        for (int i = 0; i < units.Count; i++)
+            if (units[i] != null && !units[i].isDead) return units[i];
+        return null;
+    }
+
     public void SetActive(bool isActive)
     {
         if (col == null) return;

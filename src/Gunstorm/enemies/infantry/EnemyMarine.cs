@@ -23,8 +23,16 @@ public partial class EnemyMarine : BaseEnemy
     public bool flagAttack;
 
     private bool listening;
-    private Action? surfaced;
+    private Action? surfaced, fadedIn;
     private AttackData? strikeHit;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Made once with the marine: each climb out of the water then hands the tweens the same callbacks.
+        surfaced ??= Surface;
+        fadedIn ??= FadeInDone;
+    }
 
     protected override void LoadTuningRecord() => baseStats = EnemyRecords.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MARINE, level);
 
@@ -73,7 +81,7 @@ public partial class EnemyMarine : BaseEnemy
             return;
         }
         skeletonAnimation.Color = skeletonAnimation.Color.WithAlpha(0f);
-        skeletonAnimation.FadeTo(1f, MarineFadeTime).OnComplete(FadeInDone);
+        skeletonAnimation.FadeTo(1f, MarineFadeTime).OnComplete(fadedIn ??= FadeInDone);
     }
 
     public override void FadeInDone()

@@ -31,6 +31,7 @@ public abstract class BaseAircraftEnemy : BaseEnemy
     protected override void Awake()
     {
         base.Awake();
+        shotHit ??= new AttackData(this, 0f);
         audioMove ??= audioSource;
         // The engine's drone is the sound service's "sfx_plane_move" unless the template brought its own.
         if (soundMove == null && SoundManager.Instance is { } sounds) sounds.sfxDictionary.TryGetValue(EnemyHelicopter.SoundMoveName, out soundMove);

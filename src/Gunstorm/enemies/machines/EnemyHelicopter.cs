@@ -30,6 +30,12 @@ public partial class EnemyHelicopter : BaseAircraftEnemy
     protected override void LoadTuningRecord() =>
         baseStats = EnemyRecords.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
 
+    protected override void Awake()
+    {
+        base.Awake();
+        readyLater ??= ReadyToAttack;
+    }
+
     public override void Renew()
     {
         base.Renew();

@@ -18,7 +18,7 @@ public sealed partial class Autopilot : GameBehaviour
     /// <summary>Closer than this the bot backs away for <see cref="BackOffTime"/> seconds before it turns to fire again.</summary>
     public const float TooClose = 1.1f, BackOffTime = 0.4f;
     /// <summary>Seconds of fire that leave the threat unhurt before the bot rushes it, and how long the rush lasts.</summary>
-    public const float StallTime = 2f, RushTime = 0.8f;
+    public const float StallTime = 2f, RushTime = 0.8f, StallBackOff = 1.4f;
     public const float GroupRadius = 2.5f;
     public const int GroupSize = 2;
     public const float GrenadeRange = 5f;
@@ -68,6 +68,12 @@ public sealed partial class Autopilot : GameBehaviour
     private float blockedFor, seekFor, progressX;
     private BaseUnit? watched;
     private float watchedHp, unhurtFor;
+    private int stalls;
+    /// <summary>The threat the bot has given up on for now, and for how long.</summary>
+    private static BaseUnit? ignored;
+    private static float ignoredFor;
+    public const int StallsBeforeIgnore = 4;
+    public const float IgnoreTime = 10f;
 
     /// <summary>How long the current threat has taken no damage while the bot faced it.</summary>
     private float NoDamageFor(BaseUnit threat)
@@ -78,11 +84,21 @@ public sealed partial class Autopilot : GameBehaviour
             watched = threat;
             watchedHp = hp;
             unhurtFor = 0f;
+            stalls = 0;
             return 0f;
         }
         unhurtFor += Time.DeltaTime;
         if (unhurtFor <= StallTime) return unhurtFor;
         unhurtFor = 0f;
+        // Rushed it from both sides a few times and still no hit (behind the zone's wall, out of reach):
+        // leave it for a while and deal with the rest, as a player gives up on a foe he cannot reach.
+        // Only a straggler (a side spawn): the zone waits for its main units, so those are never given up.
+        if (++stalls >= StallsBeforeIgnore && threat is BaseEnemy { isMainUnit: false })
+        {
+            ignored = threat;
+            ignoredFor = IgnoreTime;
+            stalls = 0;
+        }
         return StallTime + 1f;
     }
 
@@ -91,6 +107,8 @@ public sealed partial class Autopilot : GameBehaviour
     {
         var bot = new GameObject("Autopilot").AddComponent<Autopilot>();
         Current = bot;
+        ignored = null;
+        ignoredFor = 0f;
         bot.acceptRevive = acceptRevive;
         EngineContext.Current.GetSystem<InputSystem>().AddDevice(bot.device);
         return bot;
@@ -154,6 +172,7 @@ public sealed partial class Autopilot : GameBehaviour
     {
         var ui = UIController.Current;
         var p = soldier.Transform.Position;
+        if (ignoredFor > 0f && (ignoredFor -= Time.DeltaTime) <= 0f) ignored = null;
         var threat = NearestThreat(p, out int groupAhead);
         float move = 1f;
         device.vertical = 0f;
@@ -182,6 +201,8 @@ public sealed partial class Autopilot : GameBehaviour
             {
                 rush = RushTime;
                 rushAway = !rushAway;
+                // Pressed close on level ground (his rounds start past it): a longer walk away gives room to shoot.
+                if (MathF.Abs(dx) < KeepDistance && MathF.Abs(dy) < LowThreat && rushAway) rush = StallBackOff;
             }
             // Stepping off a plank the rush's hops would keep him on it; when neither side of the plank gains
             // ground (wedged on a head against a wall) the rush is the way out again.

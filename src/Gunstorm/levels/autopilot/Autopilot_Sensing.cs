@@ -41,7 +41,7 @@ public sealed partial class Autopilot
     }
 
     private static bool IsThreat(GameObject root, BaseUnit unit) =>
-        unit != null && !unit.isDead && root.ActiveInHierarchy && root.Tag == StaticValue.TAG_ENEMY;
+        unit != null && !unit.isDead && root.ActiveInHierarchy && root.Tag == StaticValue.TAG_ENEMY && unit != ignored;
 
     /// <summary>
     /// A pit or a drop ahead (no ground under the point ahead, or ground well below the feet: ditches hold water

@@ -68,7 +68,7 @@ public static class GamePlayScene
 
 /// <summary>
 /// Once every object of the scene is awake, the game controller keeps its mode controller and starts it; when
-/// the scene's objects start, the camera's edge markers go to the edges of its view.
+/// the scene's objects start, the camera's edge markers go to the edges of its view and the hit texts are stocked.
 /// </summary>
 public sealed class StageStart : GameBehaviour
 {
@@ -80,5 +80,7 @@ public sealed class StageStart : GameBehaviour
     protected override void Start()
     {
         if (MapCamera.Find() != null) CameraFollow.Instance.InitMargin();
+        // As on the firing range: the damage numbers and comic words are made before the first fight.
+        if (EffectController.Exists) EffectController.Instance.StockTexts(ArenaStart.StockedNumbers, ArenaStart.StockedWords);
     }
 }
