@@ -19,6 +19,8 @@ bool developer = parsed.Has(CommonOptions.Dev);
 developer = true;
 #endif
 DebugFlags.ConsoleEnabled = developer;
+// A player's terminal shows warnings and errors only; everything, debug traces included, goes to the log file.
+ConsoleLogSink.MinimumLevel = developer ? LogLevel.Debug : LogLevel.Warning;
 
 string dataDir = Path.GetFullPath(parsed.Text(CommonOptions.DataDir) ?? DataFolders.Default());
 Directory.CreateDirectory(dataDir);

@@ -39,16 +39,9 @@ public static partial class MenuArt
 
     public const int RankTiers = 6;
 
-    public static void Coin(SKCanvas c)
-    {
-        Shape(c, Ellipse(48, 50, 40, 40), Hex("#F2B531"), 0.62f, 0.25f, 5f);
-        using (var inner = Stroke(Hex("#B9801C"), 4f)) c.DrawCircle(48, 50, 28, inner);
-        using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold), 40);
-        using var p = Fill(Hex("#FFE9A6"));
-        c.DrawText("$", 48, 64, SKTextAlign.Center, font, p);
-        using var o = Stroke(Hex("#9B6A12"), 2f);
-        c.DrawText("$", 48, 64, SKTextAlign.Center, font, o);
-    }
+    /// <summary>The game's one coin: the starred gold piece of the HUD, so the menu, the booster panel and the
+    /// fight show the same money.</summary>
+    public static void Coin(SKCanvas c) => HudArt.Coin(c, 48, 50, 40);
 
     public static void Gem(SKCanvas c)
     {

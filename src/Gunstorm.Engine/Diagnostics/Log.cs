@@ -1,6 +1,7 @@
 namespace Gunstorm.Engine;
 
-public enum LogLevel { Info = 0, Warning = 1, Error = 2 }
+/// <summary>Debug is for developers' traces: the log file keeps them, the console shows them only when asked.</summary>
+public enum LogLevel { Debug = -1, Info = 0, Warning = 1, Error = 2 }
 
 /// <summary>Receives log lines. Sinks run on the main loop; they must not throw.</summary>
 public interface ILogSink
@@ -8,7 +9,7 @@ public interface ILogSink
     void Write(LogLevel level, string message, object? context);
 }
 
-/// <summary>The engine log: three levels, any number of sinks (console, file, test recorder).</summary>
+/// <summary>The engine log: four levels, any number of sinks (console, file, test recorder).</summary>
 public static class Log
 {
     private static readonly List<ILogSink> Sinks = new() { new ConsoleLogSink() };
@@ -17,12 +18,13 @@ public static class Log
     private static volatile ILogSink[] _snapshot = Sinks.ToArray();
 
     /// <summary>Lowest level written; lines below it are dropped before formatting.</summary>
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 
     public static void AddSink(ILogSink sink) { lock (Gate) { Sinks.Add(sink); _snapshot = Sinks.ToArray(); } }
     public static void RemoveSink(ILogSink sink) { lock (Gate) { Sinks.Remove(sink); _snapshot = Sinks.ToArray(); } }
     public static void ClearSinks() { lock (Gate) { Sinks.Clear(); _snapshot = Array.Empty<ILogSink>(); } }
 
+    public static void Debug(string message, object? context = null) => Write(LogLevel.Debug, message, context);
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
     public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);
     public static void Error(string message, object? context = null) => Write(LogLevel.Error, message, context);
@@ -46,12 +48,20 @@ public sealed class ConsoleLogSink : ILogSink
     /// <summary>Set false to keep tests and benchmarks quiet.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Lowest level the console prints. Debug traces stay in the log file unless a developer asks for them;
+    /// a player's run sets Warning so the table dumps and other information lines go only to the file.
+    /// </summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public static bool Shows(LogLevel level) => Enabled && level >= MinimumLevel;
+
     public void Write(LogLevel level, string message, object? context)
     {
-        if (!Enabled) return;
-        var w = level == LogLevel.Info ? Console.Out : Console.Error;
+        if (!Shows(level)) return;
+        var w = level <= LogLevel.Info ? Console.Out : Console.Error;
         // Prefix and message written apart: joining them would make a new string for every line.
-        w.Write(level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" });
+        w.Write(level switch { LogLevel.Debug => "[debug] ", LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" });
         w.WriteLine(message);
     }
 }

@@ -17,6 +17,12 @@ public static class Common
 
     public static void Log(string format, params object?[] args) => EngineLog.Info(Format(format, args));
 
+    /// <summary>A developer's trace: kept in the log file, shown on the console only in developer mode.</summary>
+    public static void LogDebug(string format, params object?[] args)
+    {
+        if (EngineLog.MinimumLevel <= LogLevel.Debug) EngineLog.Debug(Format(format, args));
+    }
+
     public static void LogWarning(string message, EngineObject? context) => EngineLog.Warning(message, context);
 
     public static void LogWarning(EngineObject? context, string format, params object?[] args) =>

@@ -2,10 +2,13 @@ using EngineLog = Gunstorm.Engine.Log;
 
 namespace Gunstorm;
 
-/// <summary>Writes any value's text form to the engine log at one of its three levels.</summary>
+/// <summary>Writes any value's text form to the engine log at one of its levels.</summary>
 public static class DebugCustom
 {
     public static void Log(object? content) => EngineLog.Info(TextOf(content));
+
+    /// <summary>A developer's trace: kept in the log file, shown on the console only in developer mode.</summary>
+    public static void LogDebug(object? content) => EngineLog.Debug(TextOf(content));
 
     public static void LogWarning(object? content) => EngineLog.Warning(TextOf(content));
 

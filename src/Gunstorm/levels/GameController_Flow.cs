@@ -48,7 +48,7 @@ public partial class GameController
         GameData.isUseRevive = false;
         if (MapCamera.Find() == null) return;
         var c = CameraFollow.Instance;
-        DebugCustom.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, BoundsLogFormat,
+        DebugCustom.LogDebug(string.Format(System.Globalization.CultureInfo.InvariantCulture, BoundsLogFormat,
             X(c.left), X(c.right), Y(c.top), Y(c.bottom)));
     }
 

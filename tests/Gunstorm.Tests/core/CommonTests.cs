@@ -15,6 +15,8 @@ public class CommonTests : IDisposable
         { "Common.LogWarning", () => Common.LogWarning("careful", null), LogLevel.Warning, "careful" },
         { "Common.LogWarning format", () => Common.LogWarning(null, "zone {0}", 2), LogLevel.Warning, "zone 2" },
         { "DebugCustom.Log", () => DebugCustom.Log(1.5f), LogLevel.Info, "1.5" },
+        { "Common.LogDebug", () => Common.LogDebug("zone {0} has {1}", 1, 2), LogLevel.Debug, "zone 1 has 2" },
+        { "DebugCustom.LogDebug", () => DebugCustom.LogDebug("left=0"), LogLevel.Debug, "left=0" },
         { "DebugCustom.LogWarning", () => DebugCustom.LogWarning(EventID.NewDay), LogLevel.Warning, "NewDay" },
         { "DebugCustom.LogError", () => DebugCustom.LogError(null), LogLevel.Error, "Null" },
     };

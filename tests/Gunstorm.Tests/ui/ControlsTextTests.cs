@@ -21,6 +21,16 @@ public class ControlsTextTests
         Assert.Equal((keys, pad), (row.Keys, row.Pad));
     }
 
+    [Theory]
+    [InlineData(false, "Pause")]
+    [InlineData(true, "Leave the range")]
+    public void The_escape_row_names_what_escape_does_there(bool inRange, string action)
+    {
+        var rows = ControlsText.Build(InputBindings.CreateDefault(), inRange);
+        var row = Assert.Single(rows, r => r.Keys == "Esc");
+        Assert.Equal((action, "Start"), (row.Action, row.Pad));
+    }
+
     [Fact]
     public void A_rebound_key_shows_on_the_card()
     {

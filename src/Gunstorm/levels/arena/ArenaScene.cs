@@ -53,7 +53,7 @@ public static partial class ArenaScene
         Scoreboard = board;
         // Every damage number and ammo count the range can show is written now, not at the first shot.
         NumberTexts.Prepare();
-        ControlsOverlay.Create();
+        ControlsOverlay.Create(inRange: true);
         new GameObject("Arena Start").AddComponent<ArenaStart>();
         new GameObject("Arena Leave").AddComponent<ArenaLeave>();
         ArenaLeave.CreateHint();

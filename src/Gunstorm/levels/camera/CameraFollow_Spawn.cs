@@ -22,7 +22,7 @@ public sealed partial class CameraFollow
     /// </summary>
     public void InitMargin()
     {
-        Common.Log("INIT MARGIN CAMERA {0} * {1} * {2} * {3}", marginTop, marginBottom, marginLeft, marginRight);
+        Common.LogDebug("INIT MARGIN CAMERA {0} * {1} * {2} * {3}", marginTop, marginBottom, marginLeft, marginRight);
         float size = _camera!.OrthographicSize;
         top!.LocalPosition = new Vector3(0f, size, 0f);
         bottom!.LocalPosition = new Vector3(0f, -size, 0f);

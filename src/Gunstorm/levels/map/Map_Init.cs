@@ -95,12 +95,12 @@ public sealed partial class Map
         if (mainEnemies.TryGetValue(CurrentZoneId, out int n))
         {
             remainingMainUnit = n;
-            DebugCustom.Log($"Zone {CurrentZoneId} has {n} main enemy");
+            DebugCustom.LogDebug($"Zone {CurrentZoneId} has {n} main enemy");
         }
         else
         {
             remainingMainUnit = 0;
-            DebugCustom.Log($"Zone {CurrentZoneId} has no main enemy");
+            DebugCustom.LogDebug($"Zone {CurrentZoneId} has no main enemy");
         }
     }
 

@@ -32,5 +32,11 @@ public sealed class RewardElement : GameBehaviour
     public static string FormatAmount(RewardData data) =>
         string.Format(CultureInfo.InvariantCulture, data.type == RewardType.Exp ? ExpFormat : AmountFormat, data.value);
 
+    /// <summary>
+    /// The amount under a cell of the menu's and the win screen's reward rows: one form for every kind
+    /// ("x500" coins next to "x60" experience), so a row never mixes two looks.
+    /// </summary>
+    public static string CellText(RewardData data) => string.Format(CultureInfo.InvariantCulture, AmountFormat, data.value);
+
     private TextMesh? FindLabel(string name) => Transform.Find(name)?.GameObject.GetComponent<TextMesh>();
 }

@@ -20,11 +20,15 @@ public sealed class ControlsOverlay : GameBehaviour
 
     public bool IsOpen => _card.ActiveSelf;
 
+    /// <summary>True on the firing range's card, where the pause key leaves the range.</summary>
+    public bool inRange;
+
     /// <summary>Adds the card to the scene, closed, with a small "F1 Controls" hint in a corner.</summary>
-    public static ControlsOverlay Create(bool hint = true)
+    public static ControlsOverlay Create(bool hint = true, bool inRange = false)
     {
         var go = new GameObject("Controls Overlay");
         var overlay = go.AddComponent<ControlsOverlay>();
+        overlay.inRange = inRange;
         if (hint) Label(go.Transform, "Hint", new Vector2(1262f, 18f), "F1  Controls", 18f, new Color(1f, 1f, 1f, 0.85f), TextAlignment.Right);
         return overlay;
     }
@@ -55,7 +59,7 @@ public sealed class ControlsOverlay : GameBehaviour
     {
         foreach (var t in _texts) Destroy(t.GameObject);
         _texts.Clear();
-        var rows = ControlsText.Build(Input.Bindings);
+        var rows = ControlsText.Build(Input.Bindings, inRange);
         float height = 150f + rows.Count * RowHeight;
         var panel = _card.Transform.GetChild(0).GameObject.GetComponent<ScreenSpriteRenderer>()!;
         panel.Size = new Vector2(Width / 100f, height / 100f);

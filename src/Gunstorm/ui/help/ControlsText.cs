@@ -18,7 +18,9 @@ public static class ControlsText
         ("Fullscreen", "Fullscreen"), ("Help", "Show / hide controls"),
     };
 
-    public static List<Row> Build(InputBindings bindings)
+    /// <summary>The rows for the live bindings. In the firing range the pause key is also the way out, so its
+    /// row says so there.</summary>
+    public static List<Row> Build(InputBindings bindings, bool inRange = false)
     {
         var rows = new List<Row>();
         var h = bindings.FindAxis("Horizontal");
@@ -33,7 +35,8 @@ public static class ControlsText
             if (b == null || (b.Keys.Count == 0 && b.PadButtons.Count == 0)) continue;
             string keys = Join(b.Keys, KeyName);
             if (binding == "Fullscreen") keys = keys.Length == 0 ? "Alt+Enter" : keys + " or Alt+Enter";
-            rows.Add(new Row(label, keys, Join(b.PadButtons, PadName)));
+            string action = inRange && binding == "Pause" ? "Leave the range" : label;
+            rows.Add(new Row(action, keys, Join(b.PadButtons, PadName)));
         }
         return rows;
     }

@@ -82,13 +82,14 @@ public static class HudText
 
     /// <summary>
     /// The pause title: the localised stage caption followed by the stage id, used as a format with the
-    /// upper-cased difficulty as {0} ("NORMAL - Stage 1.1"). A caption with a stray brace is shown unformatted.
+    /// difficulty as {0}, all in capitals like the rest of the panel ("NORMAL - STAGE 1.1"). A caption with a stray
+    /// brace is shown unformatted.
     /// </summary>
     public static string PauseTitle(string stageCaption, string stageId, Difficulty difficulty)
     {
         string format = stageCaption + stageId;
         string name = difficulty.ToString().ToUpperInvariant();
-        try { return string.Format(Invariant, format, name); }
-        catch (FormatException) { return format; }
+        try { return string.Format(Invariant, format, name).ToUpperInvariant(); }
+        catch (FormatException) { return format.ToUpperInvariant(); }
     }
 }

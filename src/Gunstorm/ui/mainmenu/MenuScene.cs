@@ -41,6 +41,7 @@ public static class MenuScene
         layerBox.Transform.SetAsLastSibling();
         layerBox.Stretch();
         var layer = layerBox.GameObject.AddComponent<UiPopupLayer>();
+        layer.ShadeAlpha = Popup.ShadeAlpha;
         menu.mapChooser = MapChooser.Build(menu.panelSelectStage.Transform, layer, Reference, menu.Back);
         menu.panelSelectStage.GameObject.SetActive(false);
         menu.header = Header.Build(root, () => popup.setting.Show());

@@ -7,6 +7,8 @@ namespace Gunstorm;
 public sealed partial class Popup
 {
     public const string RateTitle = "ENJOYING GUNSTORM?";
+    /// <summary>The black shade behind every menu pop-up (notices, the exit question, settings).</summary>
+    public const float ShadeAlpha = 0.82f;
     public const string RateText = "If you like the game, a few kind words help us a lot!";
 
     /// <summary>Makes the layer on a root kept across scenes, with a canvas of its own above every screen.</summary>
@@ -22,6 +24,8 @@ public sealed partial class Popup
             screens.Stretch();
             popup.screens = screens.GameObject.AddComponent<UiGroup>();
             popup.layer = Ui.PopupLayer(screens.Transform);
+            // Dark enough that the menu's title and buttons do not read through the shade behind a pop-up.
+            popup.layer.ShadeAlpha = ShadeAlpha;
             popup.BuildNotice();
             popup.BuildReward();
             popup.BuildRate();

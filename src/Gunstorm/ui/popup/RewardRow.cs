@@ -47,7 +47,7 @@ public sealed class RewardRow : GameBehaviour
             var r = rewards[i];
             cell.Rect.AnchoredPosition = new Vector2(-width / 2f + CellSize / 2f + i * (CellSize + Gap), 0f);
             icon.Sprite = IconOf(r.type);
-            value.Text = RewardElement.FormatAmount(r);
+            value.Text = RewardElement.CellText(r);
         }
     }
 

@@ -113,4 +113,13 @@ public sealed class RewardReceiveTests : IDisposable
         Assert.Equal(label, text.Text);
         Assert.Same(text, cell.value);
     }
+
+    [Theory]
+    [InlineData(RewardType.Coin, 500, "x500")]
+    [InlineData(RewardType.Exp, 60, "x60")]
+    [InlineData(RewardType.Gem, 1200, "x1,200")]
+    public void Reward_row_cells_share_one_form(RewardType type, int value, string label)
+    {
+        Assert.Equal(label, RewardElement.CellText(new RewardData(type, value)));
+    }
 }

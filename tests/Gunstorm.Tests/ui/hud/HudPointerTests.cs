@@ -75,4 +75,20 @@ public sealed class HudPointerTests
         f.Step(4);
         Assert.False(look.IsPressed);
     }
+
+    // A keyboard player's fight is not covered by the stick: it rests faint until the mouse takes hold of it.
+    [Fact]
+    public void The_stick_rests_faint_until_the_mouse_uses_it()
+    {
+        using var f = Playing(out var device);
+        var stick = EngineObject.FindObjectOfType<HudStickArea>()!.GameObject.GetComponent<Gunstorm.Engine.UI.UiImage>()!;
+        device.HoldButton(SoldierInputRelay.ButtonJump, Time.FrameCount + 1, Time.FrameCount + 3);
+        f.Step(4);
+        Assert.True(stick.Color.A < 0.3f, $"alpha {stick.Color.A} before any pointer use");
+
+        int now = Time.FrameCount;
+        device.PointerAt(Window(170f, 150f), now + 1).PointerDown(PointerButton.Left, now + 1).PointerUp(PointerButton.Left, now + 3);
+        f.Step(6);
+        Assert.True(stick.Color.A >= 0.7f, $"alpha {stick.Color.A} after the mouse used the stick");
+    }
 }

@@ -16,6 +16,7 @@ public sealed partial class BoosterPanelView
         private readonly Gunstorm.Engine.Rendering.Sprite? _plain, _selected;
         private bool _wasHighlighted;
         private string? _ownedSource;
+        private int _grenadesShown = -1;
         private float _popTime = 9f;
 
         public CardView(Transform row, BoosterButton button, float x)
@@ -39,12 +40,23 @@ public sealed partial class BoosterPanelView
         public void Sync(HudSelectBooster panel, float dt)
         {
             var b = _button;
-            if (!ReferenceEquals(b.textRemaining, _ownedSource))
+            if (b.type == BoosterType.Grenade)
+            {
+                // The grenade card counts the grenades held, so it wears the same badge as the other cards.
+                int held = GameData.playerGrenades?.GetQuantityHave(StaticValue.GRENADE_ID_F1) ?? 0;
+                if (held != _grenadesShown)
+                {
+                    _grenadesShown = held;
+                    _owned.Text = HudText.Count(held);
+                    _owned.Color = held > 0 ? Color.White : StaticValue.colorNotEnoughMoney;
+                }
+            }
+            else if (!ReferenceEquals(b.textRemaining, _ownedSource))
             {
                 _ownedSource = b.textRemaining;
                 _owned.Text = b.textRemaining.Length > 0 ? "x" + b.textRemaining : "";
             }
-            _owned.Color = b.remainingColor;
+            if (b.type != BoosterType.Grenade) _owned.Color = b.remainingColor;
             _price.Text = b.textPrice;
             _price.Color = b.priceColor;
             HudUi.Show(_check.GameObject, b.highlight);

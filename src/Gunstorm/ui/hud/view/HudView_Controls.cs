@@ -17,6 +17,10 @@ public sealed partial class HudView
     private UiImage _stickBase = null!, _stickKnob = null!, _grenadeShade = null!, _skillShade = null!;
     private UiLabel _grenadeCount = null!, _grenadeCooldown = null!, _ammoText = null!, _boosterHpCount = null!, _skillCooldown = null!;
     private UiImage _infinity = null!;
+    // Until the mouse presses one of the on-screen controls, a keyboard player is assumed: the joystick and the
+    // buttons rest faint so they do not cover the fight, and come up full once a pointer has used them.
+    private bool _pointerUsed;
+    private const float KeyboardStickAlpha = 0.18f, KeyboardButtonAlpha = 0.5f;
     private AutoFireSprites _autoSprites;
 
     private sealed class ActionButton
@@ -89,9 +93,10 @@ public sealed partial class HudView
         var keys = Input.Bindings.FindButton(binding)?.Keys;
         if (keys is { Count: > 0 })
         {
-            // A small keycap on the rim, clear of the glyph and of the neighbours.
-            var cap = HudUi.Text(img.Transform, "Key", ControlsText.KeyName(keys[0]), 13f, UiRect.Anchors.TopLeft, new Vector2(-2f, 2f), new Vector2(54f, 18f), UiTheme.BoldFont, HudUi.Pale, TextAlignment.Left);
+            // A keycap on the rim, clear of the glyph, large and outlined so it reads over sand and sky.
+            var cap = HudUi.Text(img.Transform, "Key", ControlsText.KeyName(keys[0]), 20f, UiRect.Anchors.TopLeft, new Vector2(-8f, 6f), new Vector2(70f, 26f), UiTheme.BoldFont, HudUi.Gold, TextAlignment.Left);
             cap.Rect.Pivot = new Vector2(0f, 1f);
+            cap.OutlineWidth = 3f;
         }
         _buttons.Add(b);
         return b;
@@ -99,12 +104,17 @@ public sealed partial class HudView
 
     private void SyncControls()
     {
+        if (!_pointerUsed)
+        {
+            if (Input.Joystick.IsHeld) _pointerUsed = true;
+            else foreach (var b in _buttons) if (b.touch.Held) { _pointerUsed = true; break; }
+        }
         foreach (var b in _buttons) SyncButton(b);
 
         HudUi.Show(_fire.image.GameObject, hud.btnFireShown);
         _auto.image.Sprite = hud.autoFireOn ? _autoSprites.on : _autoSprites.off;
         _auto.touch.Interactable = hud.btnAutoFireInteractable;
-        _auto.image.Color = new Color(1f, 1f, 1f, hud.btnAutoFireInteractable ? 0.9f : 0.4f);
+        _auto.image.Color = new Color(1f, 1f, 1f, (hud.btnAutoFireInteractable ? 0.9f : 0.4f) * (_pointerUsed ? 1f : KeyboardButtonAlpha));
 
         HudUi.Show(_grenadeShade.GameObject, hud.imageCooldownGrenadeShown);
         _grenadeShade.FillAmount = 1f - hud.imageCooldownGrenade;
@@ -122,7 +132,8 @@ public sealed partial class HudView
         var j = Input.Joystick;
         var knob = j.IsHeld ? new Vector2(j.Knob.X, -j.Knob.Y) : Vector2.Zero;
         _stickKnob.Rect.AnchoredPosition = knob;
-        _stickBase.Color = new Color(1f, 1f, 1f, j.IsHeld ? 0.95f : 0.7f);
+        _stickBase.Color = new Color(1f, 1f, 1f, j.IsHeld ? 0.95f : _pointerUsed ? 0.7f : KeyboardStickAlpha);
+        _stickKnob.Color = new Color(1f, 1f, 1f, _pointerUsed ? 1f : KeyboardStickAlpha);
     }
 
     // A button flips between a few sprites at every press; each is looked up once for this HUD, since a
@@ -158,6 +169,8 @@ public sealed partial class HudView
         float s = look.Size;
         b.image.Rect.SizeDelta = new Vector2(s, s);
         // The art is already see-through at the edges; resting buttons stay readable over sand and sky.
-        b.image.Color = new Color(1f, 1f, 1f, MathF.Min(1f, look.Alpha + 0.3f));
+        // A button lit by its key shows at full strength even before the mouse is used.
+        float rest = _pointerUsed || pressed ? 1f : KeyboardButtonAlpha;
+        b.image.Color = new Color(1f, 1f, 1f, MathF.Min(1f, look.Alpha + 0.3f) * rest);
     }
 }

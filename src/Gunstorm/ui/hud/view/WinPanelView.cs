@@ -76,7 +76,7 @@ public sealed class WinPanelView : HudView.PanelView
             var reward = win.winRewards[i];
             _cells[i].Rect.AnchoredPosition = new Vector2((i - (n - 1) * 0.5f) * 116f, -86f);
             _cellIcons[i].Sprite = GameResourcesUtils.GetRewardImage(reward.type) ?? HudUi.Sprite(FallbackIcon(reward.type));
-            _cellValues[i].Text = RewardElement.FormatAmount(reward);
+            _cellValues[i].Text = RewardElement.CellText(reward);
         }
     }
 
