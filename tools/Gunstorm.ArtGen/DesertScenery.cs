@@ -50,34 +50,6 @@ public static class DesertScenery
         VerticalGradient(c, new SKRect(0, 200, 1024, 300), (0f, new SKColor(240, 226, 200, 0)), (1f, new SKColor(240, 226, 200, 200)));
     }
 
-    private static void Dunes(SKCanvas c, int w, int h, SKColor color, float height, int humps, int seed)
-    {
-        var rnd = new Random(seed);
-        var p = new SKPath();
-        var ridge = new SKPath();
-        p.MoveTo(0, h);
-        float baseY = h * (1 - height);
-        for (int x = 0; x <= w; x += 8)
-        {
-            float t = x / (float)w * MathF.Tau;
-            float y = baseY - MathF.Sin(t * humps) * h * 0.14f - MathF.Sin(t * (humps * 2 + 1) + 1.3f) * h * 0.05f;
-            p.LineTo(x, y);
-            if (x == 0) ridge.MoveTo(x, y); else ridge.LineTo(x, y);
-        }
-        p.LineTo(w, h);
-        p.Close();
-        using (var f = Fill(color)) c.DrawPath(p, f);
-        c.Save();
-        c.ClipPath(p, antialias: true);
-        using (var s = Fill(Shade(color, 0.9f))) c.DrawRect(new SKRect(0, h * 0.78f, w, h), s);
-        for (int i = 0; i < 24; i++)
-        {
-            float x = (float)rnd.NextDouble() * w, y = baseY + (float)rnd.NextDouble() * h * height;
-            using var d = Fill(Shade(color, 0.87f));
-            c.DrawOval(x, y, 12 + (float)rnd.NextDouble() * 18, 3, d);
-        }
-        c.Restore();
-        using var edge = Stroke(Tint(color, 0.4f), 4);
-        c.DrawPath(ridge, edge);
-    }
+    private static void Dunes(SKCanvas c, int w, int h, SKColor color, float height, int humps, int seed) =>
+        DuneStrip.Desert.Draw(c, w, h, color, height, humps, seed);
 }

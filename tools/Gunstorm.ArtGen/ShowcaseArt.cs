@@ -40,38 +40,8 @@ public static class ShowcaseArt
         RigParts(w);
     }
 
-    private static void Dunes(SKCanvas c, int w, int h, SKColor color, float height, int humps, int seed)
-    {
-        var rnd = new Random(seed + 7);
-        var p = new SKPath();
-        var ridge = new SKPath();
-        p.MoveTo(0, h);
-        float baseY = h * (1 - height);
-        // Humps with whole periods so the strip tiles seamlessly.
-        for (int x = 0; x <= w; x += 8)
-        {
-            float t = x / (float)w * MathF.Tau;
-            float y = baseY - MathF.Sin(t * humps) * h * 0.12f - MathF.Sin(t * (humps * 2 + 1) + 1.3f) * h * 0.05f;
-            p.LineTo(x, y);
-            if (x == 0) ridge.MoveTo(x, y); else ridge.LineTo(x, y);
-        }
-        p.LineTo(w, h);
-        p.Close();
-        using (var f = Fill(color)) c.DrawPath(p, f);
-        c.Save();
-        c.ClipPath(p, antialias: true);
-        using (var s = Fill(Shade(color, 0.9f))) c.DrawRect(new SKRect(0, h * 0.8f, w, h), s);
-        for (int i = 0; i < 30; i++)
-        {
-            float x = (float)rnd.NextDouble() * w, y = baseY + (float)rnd.NextDouble() * h * height;
-            using var d = Fill(Shade(color, 0.86f));
-            c.DrawOval(x, y, 10 + (float)rnd.NextDouble() * 18, 3, d);
-        }
-        c.Restore();
-        // Only the ridge line is drawn: outlining the sides would show a seam where copies meet.
-        using var edge = Stroke(Tint(color, 0.35f), 3);
-        c.DrawPath(ridge, edge);
-    }
+    private static void Dunes(SKCanvas c, int w, int h, SKColor color, float height, int humps, int seed) =>
+        DuneStrip.Showcase.Draw(c, w, h, color, height, humps, seed + 7);
 
     private static void Ground(SKCanvas c)
     {
