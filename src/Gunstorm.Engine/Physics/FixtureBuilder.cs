@@ -108,7 +108,38 @@ internal sealed class FixtureBuilder : ShapeSink
             Configure(f);
             return true;
         }
+        // A shape that moves its corners every build (a flame growing out of a nozzle) never matches a spare, so a
+        // spare with as many corners is refitted in place rather than a new fixture made each time.
+        for (int i = spare.Count - 1; i >= 0; i--)
+        {
+            var f = spare[i];
+            if (f.Body != null || f.Shape is not PolygonShape old || old.Density != _density || old.Vertices.Count != v.Count) continue;
+            spare.RemoveAt(i);
+            Refit(old, v);
+            _body.Add(f);
+            Configure(f);
+            return true;
+        }
         return false;
+    }
+
+    /// <summary>Gives <paramref name="shape"/> the convex, counter-clockwise corners <paramref name="v"/> of the same count,
+    /// with their edge normals and mass, without the copies the shape's own setter makes.</summary>
+    private static void Refit(PolygonShape shape, Vertices v)
+    {
+        var corners = shape.Vertices;
+        var normals = shape.Normals;
+        int n = v.Count;
+        for (int i = 0; i < n; i++) corners[i] = v[i];
+        for (int i = 0; i < n; i++)
+        {
+            var a = v[i];
+            var b = v[i + 1 < n ? i + 1 : 0];
+            var normal = new nkast.Aether.Physics2D.Common.Vector2(b.Y - a.Y, a.X - b.X);
+            normal.Normalize();
+            normals[i] = normal;
+        }
+        shape.Density = shape.Density; // the setter works out the centroid, area and inertia again
     }
 
     /// <summary>The same corners in the same turning order; the shape may start its list at another corner.</summary>

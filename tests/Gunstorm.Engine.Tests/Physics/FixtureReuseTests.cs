@@ -96,4 +96,34 @@ public class FixtureReuseTests
         Assert.Equal(0, Allocations.BestOf(3, () => { Face(-1f); Face(1f); }));
         Assert.True(box.IsTouching(front));
     }
+    [Fact]
+    public void A_box_stretching_frame_by_frame_reaches_what_only_its_new_length_reaches_and_stretching_makes_no_new_fixture()
+    {
+        using var host = PhysicsKit.Host();
+        var flame = new GameObject("Flame");
+        flame.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var box = flame.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        var tip = PhysicsKit.Box("Tip", new Vector2(2.6f, 0f), Kind.Static, size: new Vector2(0.2f, 0.2f)).GetComponent<BoxCollider2D>()!;
+        var near = PhysicsKit.Box("Near", new Vector2(0.9f, 0f), Kind.Static, size: new Vector2(0.2f, 0.2f)).GetComponent<BoxCollider2D>()!;
+
+        void Stretch(float length)
+        {
+            box.Size = new Vector2(length, 0.4f);
+            box.Offset = new Vector2(length * 0.5f, 0f);
+            host.Step(1);
+        }
+        Stretch(1f);
+        Assert.True(box.IsTouching(near));
+        Assert.False(box.IsTouching(tip));
+        for (int i = 1; i <= 10; i++) Stretch(1f + i * 0.2f);   // 1 → 3: the tip is reached only at the end
+        Assert.True(box.IsTouching(tip));
+        Assert.True(box.IsTouching(near));
+        Stretch(0.5f);
+        Assert.False(box.IsTouching(tip));
+        Assert.False(box.IsTouching(near));
+
+        float grow = 0.5f;
+        Assert.Equal(0, Allocations.BestOf(3, () => { grow += 0.01f; Stretch(grow); }));
+    }
 }

@@ -35,6 +35,9 @@ public abstract partial class BaseBullet : GameBehaviour, IPoolable
     {
         rigid = GetComponent<Rigidbody2D>();
         audioSource = GetComponent<AudioSource>();
+        // The round's own hit record is made with the round, so a pooled round's first flight makes nothing;
+        // every field is written when the round is released.
+        ownHit ??= new AttackData(null!, 0f);
     }
 
     protected override void Update()

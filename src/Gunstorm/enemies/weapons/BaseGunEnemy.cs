@@ -45,6 +45,10 @@ public abstract class BaseGunEnemy : GameBehaviour
     {
         EnsureFollowers();
         EnsureMuzzle();
+        // The shot's hit record and its turned release point are made here too, so a pooled unit's first shot
+        // in a fight makes nothing.
+        shotHit ??= new AttackData(owner, 0f);
+        release ??= new GameObject("Release Point", Transform).Transform;
         shooter = owner;
         if (owner.skeletonAnimation is { IsValid: true } sk)
         {
