@@ -22,10 +22,18 @@ public sealed class InvokeScheduler
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
 
     private readonly EngineContext _ctx;
-    private readonly List<Entry> _entries = new(32);
-    private readonly List<Entry> _due = new(32);
+    private readonly List<Entry> _entries = new(StockedEntries * 2);
+    private readonly List<Entry> _due = new(StockedEntries * 2);
+    // Finished entries wait here for the next call, so a steady fight schedules without allocating.
+    private readonly Stack<Entry> _spare = new(StockedEntries * 2);
 
-    internal InvokeScheduler(EngineContext ctx) => _ctx = ctx;
+    private const int StockedEntries = 64;
+
+    internal InvokeScheduler(EngineContext ctx)
+    {
+        _ctx = ctx;
+        for (int i = 0; i < StockedEntries; i++) _spare.Push(new Entry());
+    }
 
     internal void Schedule(GameBehaviour owner, string methodName, float delay, float repeat)
     {
@@ -44,11 +52,22 @@ public sealed class InvokeScheduler
             return;
         }
         var call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
-        _entries.Add(new Entry { Owner = owner, Name = methodName, Call = call, Due = _ctx.Time.TimeAsDouble + Math.Max(0f, delay), Repeat = repeat });
+        Add(owner, methodName, call, delay, repeat);
     }
 
-    internal void Schedule(GameBehaviour owner, Action action, float delay) =>
-        _entries.Add(new Entry { Owner = owner, Call = action, Due = _ctx.Time.TimeAsDouble + Math.Max(0f, delay), Repeat = -1f });
+    internal void Schedule(GameBehaviour owner, Action action, float delay) => Add(owner, null, action, delay, -1f);
+
+    private void Add(GameBehaviour owner, string? name, Action call, float delay, float repeat)
+    {
+        var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Owner = owner;
+        e.Name = name;
+        e.Call = call;
+        e.Due = _ctx.Time.TimeAsDouble + Math.Max(0f, delay);
+        e.Repeat = repeat;
+        e.Cancelled = false;
+        _entries.Add(e);
+    }
 
     internal bool IsPending(GameBehaviour owner, string? name)
     {
@@ -79,6 +98,21 @@ public sealed class InvokeScheduler
             try { e.Call(); }
             catch (Exception ex) { Log.Exception(ex, e.Owner); }
         }
-        _entries.RemoveAll(static e => e.Cancelled);
+        // Cancelled entries leave the list (keeping the order of the rest) and go back to the spares; the
+        // due list is refilled before it is read again, so nothing still points at them.
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled)
+            {
+                e.Owner = null!;
+                e.Call = null!;
+                e.Name = null;
+                _spare.Push(e);
+            }
+            else _entries[kept++] = e;
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 }

@@ -84,6 +84,38 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Finished_delayed_calls_are_reused_without_carrying_their_old_state()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var s = new GameObject("s").AddComponent<Spawner>();
+        Action spawn = () => s.Spawned++;
+        // A cancelled call and a fired one go back to the spares; the calls made after them must fire normally
+        // and in due order, and a call cancelled later must not be revived by reuse.
+        s.Invoke("ReadyDrop", 0.15f);
+        s.CancelInvoke("ReadyDrop");
+        s.Invoke(spawn, 0.05f);
+        host.Step(2);
+        Assert.Equal((1, 0), (s.Spawned, s.Drops));
+        s.Invoke("ReadyDrop", 0.15f);
+        s.Invoke(spawn, 0.35f);
+        s.CancelInvoke("SpawnUnit");
+        host.Step(5);
+        Assert.Equal((2, 1), (s.Spawned, s.Drops));
+        Assert.False(s.IsInvoking());
+
+        // A steady stream of delegate calls schedules from the spares.
+        long bytes = Allocations.BestOf(3, () =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                s.Invoke(spawn, 0.05f);
+                host.Step(1);
+            }
+        });
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void Physics_step_can_change_at_run_time()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
