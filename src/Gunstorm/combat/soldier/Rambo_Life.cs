@@ -139,6 +139,17 @@ public abstract partial class Rambo
         effectImmortal?.SetActive(false);
     }
 
+    /// <summary>
+    /// The last foe of the stage fell and its slow motion runs: from now on nothing may kill the soldier, so the
+    /// win the slow motion leads to cannot turn into a defeat. A soldier already down is not raised by this.
+    /// </summary>
+    public void ProtectForStageEnd()
+    {
+        if (isDead) return;
+        immortalByStageEnd = true;
+        RefreshImmortal();
+    }
+
     /// <summary>The stage is won: immortal at once, the victory pose after the delay. A dead soldier does not win.</summary>
     public virtual void OnFinishStage(float delayEndGame)
     {

@@ -103,7 +103,11 @@ public abstract partial class BaseEnemy
     protected virtual void StartBossEnding()
     {
         bool campaign = GameData.mode == GameMode.Campaign;
-        if (campaign) EnemyDeathHooks.HideIngameUI?.Invoke();
+        if (campaign)
+        {
+            EnemyDeathHooks.HideIngameUI?.Invoke();
+            Map.ProtectSoldierForStageEnd();
+        }
         if (EffectController.Exists) EffectController.Instance.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, Transform.Position);
         SoundManager.Instance?.PlaySfx(SfxExplosive);
         var slow = CombatCamera.Live?.GetComponent<SlowMotion>() ?? EngineObject.FindObjectOfType<SlowMotion>();

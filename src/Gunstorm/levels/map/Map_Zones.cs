@@ -69,6 +69,7 @@ public sealed partial class Map
             zone.Lock();
             if (hud != null) hud.HideControls();
             else StageHud.Current?.SetControlsVisible(false);
+            ProtectSoldierForStageEnd();
             if (lastEnemy == null) PostFinishStage();
             else if (MapCamera.Find()?.slowMotion is { } slow)
                 slow.Show(FinalSlowMotionSeconds, PostFinishStage);
@@ -84,4 +85,10 @@ public sealed partial class Map
     }
 
     private void PostFinishStage() => this.PostEvent(EventID.FinishStage, FinishStageDelay);
+
+    /// <summary>The stage's last foe fell: the soldier is out of harm's way until the stage ends.</summary>
+    public static void ProtectSoldierForStageEnd()
+    {
+        if (GameController.Exists && GameController.Instance.Player is Rambo soldier) soldier.ProtectForStageEnd();
+    }
 }

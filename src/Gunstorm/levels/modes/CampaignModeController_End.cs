@@ -8,6 +8,11 @@ public sealed partial class CampaignModeController
 {
     public const int RepeatWinBonus = 100;
     public const float MusicFadeStep = 0.2f;
+
+    private bool finishAfterRevive;
+
+    /// <summary>True while a stage cleared during the soldier's death waits for his revive to end.</summary>
+    public bool IsFinishWaitingForRevive => finishAfterRevive;
     public const string MusicWin = "music_win", MusicLose = "music_lose", SfxVoiceGameOver = "sfx_voice_game_over";
 
     private static readonly WaitForSeconds FadeWait = new(MusicFadeStep);
@@ -18,6 +23,9 @@ public sealed partial class CampaignModeController
     /// <summary>The last zone is cleared (or the final boss fell): paused, enemies out, no more side spawns.</summary>
     public void OnFinishStage()
     {
+        // The stage was cleared while the soldier lay dead (he fell in the same moment as the last foe): a
+        // dead soldier does not win, but if he is revived the cleared stage still ends.
+        if (State == StageState.Dying || State == StageState.SaveMe) finishAfterRevive = true;
         if (State != StageState.Playing) return;
         State = StageState.Finishing;
         Game.IsPaused = true;

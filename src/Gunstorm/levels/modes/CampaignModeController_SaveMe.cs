@@ -79,6 +79,10 @@ public sealed partial class CampaignModeController
     {
         if (State == StageState.SaveMe || State == StageState.Dying) State = StageState.Playing;
         Game.IsPaused = false;
+        if (!finishAfterRevive || State != StageState.Playing) return;
+        finishAfterRevive = false;
+        if (Player is Rambo soldier) soldier.ProtectForStageEnd();
+        this.PostEvent(EventID.FinishStage, Gunstorm.Map.FinishStageDelay);
     }
 
     // A paid revive stops the countdown, so it can never end the stage later.

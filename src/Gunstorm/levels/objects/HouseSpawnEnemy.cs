@@ -135,6 +135,7 @@ public sealed class HouseSpawnEnemy : GameBehaviour
         var map = Map.Current;
         if (map?.marginTop != null) MapCamera.Find()?.SetMarginTop(map.marginTop.Position.Y);
         if (!isFinalHouse) return;
+        Map.ProtectSoldierForStageEnd();
         var slow = MapCamera.Find()?.slowMotion;
         if (slow != null) slow.Show(Map.FinalSlowMotionSeconds, PostFinish);
         else PostFinish();

@@ -101,6 +101,7 @@ public sealed class YardMap : GameBehaviour, ICampaignMap
         mainAlive--;
         if (mainAlive > 0) return;
         finished = true;
+        Map.ProtectSoldierForStageEnd();
         if (anyKill && MapCamera.Find() != null && CameraFollow.Instance.slowMotion != null)
             CameraFollow.Instance.slowMotion.Show(FinishSlowMotion, PostFinish);
         else PostFinish();
