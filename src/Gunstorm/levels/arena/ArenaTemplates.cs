@@ -108,7 +108,7 @@ public static partial class ArenaTemplates
     /// <summary>The melee reach in front of the soldier: enemies in that box are the ones a strike can hit.</summary>
     private static void AddMeleeReach(GameObject soldierObject, Rambo soldier)
     {
-        var reach = soldierObject.AddComponent<MeleeReach>();
+        var reach = soldierObject.AddComponent<ColliderDetectNearbyEnemies>();
         reach.owner = soldier;
         reach.size = new Vector2(MeleeReachLength, MeleeReachHeight);
         reach.offset = new Vector2(MeleeReachLength * 0.5f, MeleeReachHeight * 0.5f + 0.05f);

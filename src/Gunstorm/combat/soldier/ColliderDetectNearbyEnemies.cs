@@ -10,7 +10,7 @@ namespace Gunstorm;
 /// colliders in a box ahead of the soldier (on the side he faces), so it needs no collider and no layer of its
 /// own — nothing else can touch it, and enemy rounds never mistake it for his body.
 /// </summary>
-public sealed class MeleeReach : GameBehaviour
+public sealed class ColliderDetectNearbyEnemies : GameBehaviour
 {
     public const int MaxColliders = 16;
 

@@ -11,12 +11,12 @@ namespace Gunstorm.Tests.EdgeCases;
 /// step. Units a knife cannot touch (vehicles, aircraft) must never make him pull it.
 /// </summary>
 [Collection("GameData")]
-public sealed class MeleeReachEdgeTests : IDisposable
+public sealed class ColliderDetectNearbyEnemiesEdgeTests : IDisposable
 {
     private readonly EnemyFixture _f = new();
     private readonly Rambo_0 _soldier;
 
-    public MeleeReachEdgeTests()
+    public ColliderDetectNearbyEnemiesEdgeTests()
     {
         SoldierScene.Current = new RecordingScene();
         var go = new GameObject("Rambo") { Tag = StaticValue.TAG_PLAYER };
@@ -25,7 +25,7 @@ public sealed class MeleeReachEdgeTests : IDisposable
         _soldier.SetUp();
         _soldier.Equip(new FakeGun(1, 4f), new FakeGun(101, 5f) { Ammo = 30 }, new FakeMelee(StaticValue.MELEE_WEAPON_ID_KNIFE, 1f), 3);
         _soldier.Active(0, 1, new Vector3(0f, EnemyFixture.StandY, 0f));
-        var reach = go.AddComponent<MeleeReach>();
+        var reach = go.AddComponent<ColliderDetectNearbyEnemies>();
         reach.owner = _soldier;
         reach.size = new Vector2(1.25f, 1.5f);
         reach.offset = new Vector2(0.625f, 0f);
