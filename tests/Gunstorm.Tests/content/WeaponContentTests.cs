@@ -63,6 +63,19 @@ public class WeaponContentTests
         Assert.Equal(expected.OrderBy(f => f, StringComparer.Ordinal), Directory.GetFiles(dir).Select(Path.GetFileName).OrderBy(f => f, StringComparer.Ordinal));
     }
 
+    /// <summary>The shotgun fans its record's pellets; a shipped record of one pellet would make it a weak rifle.</summary>
+    [Theory]
+    [InlineData(GUN_ID_SHOTGUN, FORMAT_PATH_BASE_STATS_SHOTGUN)]
+    public void A_fan_gun_fires_several_projectiles_at_every_level(int id, string path)
+    {
+        var prices = Catalogue(id)[id.ToString()]!["upgradeInfo"]!.Count();
+        for (int level = 1; level <= prices; level++)
+        {
+            int perShot = (int)ShippedContent.Object(ShippedContent.Format(path, level))["_bulletPerShoot"]!;
+            Assert.True(perShot > 1, $"level {level}: {perShot} per shot");
+        }
+    }
+
     [Fact]
     public void Both_grenade_record_folders_hold_the_same_numbers()
     {

@@ -41,9 +41,10 @@ internal static class GunTables
         new(GUN_ID_SCAR_H, "SCAR-H", FORMAT_PATH_BASE_STATS_GUN_SCAR_H, 4,
             new(12, 36), new(3.4, 4.2), new(16, 19), Span.Fixed(0), new(8, 15), new(65, 95),
             28000, 280, 0, 0, Scaled(NormalUpgrades, 1.9), Packs),
+        // Five pellets a shot, each a fifth-and-a-bit of a slug: point-blank the whole fan lands, farther off a few.
         new(GUN_ID_SHOTGUN, "SHOTGUN", FORMAT_PATH_BASE_STATS_SHOTGUN, 5,
-            new(30, 80), new(1.4, 1.8), new(12, 14), Span.Fixed(0), new(5, 10), new(50, 80),
-            40000, 0, 0, 0, Scaled(NormalUpgrades, 2.1), None),
+            new(9, 24), new(1.4, 1.8), new(12, 14), Span.Fixed(0), new(5, 10), new(50, 80),
+            40000, 0, 0, 0, Scaled(NormalUpgrades, 2.1), None) { BulletPerShoot = 5 },
         new(GUN_ID_TESLA_MINI, "TESLA MINI", FORMAT_PATH_BASE_STATS_GUN_TESLA_MINI, 6,
             new(10, 28), new(3.2, 4.2), new(13, 15), Span.Fixed(0), new(5, 10), new(55, 80),
             55000, 0, 300, 0, Scaled(NormalUpgrades, 2.3), Packs)
