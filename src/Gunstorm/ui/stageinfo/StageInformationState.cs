@@ -52,19 +52,18 @@ public sealed class StageInformationState
     }
 
     /// <summary>
-    /// What a win at the chosen difficulty grants: the first-time list the first time, and afterwards the one
-    /// coin reward a repeat win really pays (the stage's coins and the bonus), not the table's repeat list.
+    /// What a win at the chosen difficulty is sure to grant, reckoned as the win itself reckons it with the
+    /// stage's completion coins as the run's coins: the first time, the first-time list with those coins on its
+    /// coin entry; afterwards the one coin reward a repeat win pays (those coins and the bonus), not the table's
+    /// repeat list. Coins picked up on the way come on top.
     /// </summary>
-    public List<RewardData> Rewards()
-    {
-        if (MapUtils.IsStagePassed(stageId, selectingDifficulty))
-            return new List<RewardData> { new(RewardType.Coin, RepeatCoins(stageId, selectingDifficulty)) };
-        var first = GameData.staticCampaignStageData?.GetFirstTimeRewards(stageId, selectingDifficulty);
-        return first != null ? new List<RewardData>(first) : new List<RewardData>();
-    }
+    public List<RewardData> Rewards() =>
+        CampaignModeController.BuildWinRewards(stageId, selectingDifficulty, CompletionCoins(stageId, selectingDifficulty));
 
-    public static int RepeatCoins(string id, Difficulty d) =>
-        (GameData.staticCampaignStageData?.GetCoinCompleteStage(id, d) ?? 0) + RepeatWinBonusCoins;
+    private static int CompletionCoins(string id, Difficulty d) =>
+        GameData.staticCampaignStageData?.GetCoinCompleteStage(id, d) ?? 0;
+
+    public static int RepeatCoins(string id, Difficulty d) => CompletionCoins(id, d) + RepeatWinBonusCoins;
 
     /// <summary>Play: the stage and difficulty go to the play scene behind the loading screen.</summary>
     public bool Play()

@@ -39,8 +39,8 @@ public sealed class StageInformationTests
     }
 
     [Theory]
-    [InlineData("", Difficulty.Normal, "Coin:500 Gem:5")]     // first win: the first-time list
-    [InlineData("N", Difficulty.Hard, "Coin:501 Gem:5")]
+    [InlineData("", Difficulty.Normal, "Coin:650 Gem:5")]     // first win: the first-time list, its coins + 50 × 3 completion
+    [InlineData("N", Difficulty.Hard, "Coin:681 Gem:5")]      // 501 + 60 × 3
     [InlineData("N", Difficulty.Normal, "Coin:250")]          // repeat: the one coin reward, 50 × 3 + 100
     [InlineData("NH", Difficulty.Hard, "Coin:280")]           // 60 × 3 + 100, never the table's repeat list
     public void The_panel_shows_the_rewards_a_win_really_grants(string won, Difficulty chosen, string expected)

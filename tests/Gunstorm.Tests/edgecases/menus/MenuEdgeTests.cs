@@ -106,10 +106,12 @@ public sealed class MenuEdgeTests
     [InlineData("1.3", "N", Difficulty.Normal)]
     [InlineData("1.3", "NH", Difficulty.Hard)]
     [InlineData("2.4", "NHC", Difficulty.Crazy)]
-    public void The_replay_reward_shown_is_what_a_replay_without_pickups_pays(string stage, string won, Difficulty d)
+    [InlineData("1.3", "", Difficulty.Normal)]     // first wins too
+    [InlineData("2.4", "N", Difficulty.Hard)]
+    public void The_reward_shown_is_what_a_win_without_pickups_pays(string stage, string won, Difficulty d)
     {
         using var f = new MenuFixture();
-        f.Won($"{stage}:{won}");
+        if (won.Length > 0) f.Won($"{stage}:{won}");
         var info = new StageInformationState();
         info.Open(stage);
         info.SelectDifficulty(d);
