@@ -76,6 +76,20 @@ public sealed class DestructibleUnitTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_with_two_colliders_in_range_takes_the_blast_once()
+    {
+        var a = Barrel("A", 0f, damage: 20f);
+        var enemy = Victim("Enemy", -0.5f);
+        var feet = new GameObject("Feet", enemy.Transform) { Layer = VictimLayer };
+        feet.Transform.Position = new Vector3(-0.4f, -0.2f, 0f);
+        feet.AddComponent<CircleCollider2D>().Radius = 0.2f;
+
+        a.TakeDamage(new AttackData(_shooter, 10f));
+
+        Assert.Equal(80f, enemy.stats.hp);
+    }
+
+    [Fact]
     public void A_blast_of_zero_damage_flashes_its_neighbours_and_changes_no_hit_points()
     {
         var a = Barrel("A", 0f, damage: 0f);

@@ -28,6 +28,8 @@ public partial class DestructibleUnit : BaseUnit
     public SpriteRenderer? render;
     public bool isBlinkingEffect;
     public readonly Collider2D[] victims = new Collider2D[MaxVictims];
+    // Units already hit by this blast: an enemy's body and feet may both be in range, and it is hit once.
+    private readonly BaseUnit?[] struck = new BaseUnit?[MaxVictims];
 
     private bool isExploding;
     private bool isSetUp;
@@ -87,20 +89,26 @@ public partial class DestructibleUnit : BaseUnit
         SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE);
     }
 
-    /// <summary>Hits every registered enemy or obstacle among the first five colliders in range; never the soldier.</summary>
+    /// <summary>
+    /// Hits every registered enemy or obstacle among the first five colliders in range, each unit once however
+    /// many of its colliders are in range; never the soldier.
+    /// </summary>
     private void Explode(Vector2 center)
     {
         int n = Physics2D.OverlapCircleNonAlloc(center, ExplodeRadius, victims, layerVictimExplode);
         var registry = GameController.Instance;
+        int hit = 0;
         for (int i = 0; i < n; i++)
         {
             var root = victims[i].Transform.Root.GameObject;
             victims[i] = null!;
             var unit = registry.GetUnit(root);
-            if (unit == null || unit == this) continue;
+            if (unit == null || unit == this || Array.IndexOf(struck, unit, 0, hit) >= 0) continue;
             if (!unit.CompareTag(StaticValue.TAG_ENEMY) && !unit.CompareTag(StaticValue.TAG_DESTRUCTIBLE_OBSTACLE)) continue;
+            struck[hit++] = unit;
             unit.TakeDamage(GetCurentAttackData());
         }
+        Array.Clear(struck, 0, hit);
         CombatCamera.AddShake(ExplodeShakeStrength, ExplodeShakeDuration);
     }
 }
