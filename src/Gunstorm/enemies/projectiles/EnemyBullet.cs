@@ -5,8 +5,9 @@ namespace Gunstorm;
 
 /// <summary>
 /// Common ground of every enemy shot: it leaves 0.7 beyond any camera bound (the bottom included, so a shot
-/// falling into a pit does not fly for ever) and, in survival only, after its 2 s lifetime. Triggers (sensors,
-/// flame areas, pickups) and the shooter's own side never stop it.
+/// falling into a pit does not fly for ever) and after its lifetime: 2 s in survival, and in the other modes a
+/// long backstop that no ordinary flight reaches, so a shot that can neither hit nor leave (a missile circling
+/// its target) still ends. Triggers (sensors, flame areas, pickups) and the shooter's own side never stop it.
 /// </summary>
 public abstract class EnemyBullet : BaseBullet
 {
@@ -19,10 +20,23 @@ public abstract class EnemyBullet : BaseBullet
         lifeTime = 2f;
     }
 
+    /// <summary>Seconds after which a shot ends outside survival.</summary>
+    public const float BackstopLifeTime = 10f;
+
     protected override void TrackingDeactive()
     {
-        if (GameData.mode == GameMode.Survival && TrackLifeTime()) return;
+        if (GameData.mode == GameMode.Survival ? TrackLifeTime() : TrackBackstop()) return;
         if (isDeactiveWhenOutScreen && IsOutOfScreen(ScreenMargin)) Deactive();
+    }
+
+    private bool TrackBackstop()
+    {
+        if (!isTrackingLifeTime) return false;
+        timerLifeTime += Time.DeltaTime;
+        if (timerLifeTime < MathF.Max(lifeTime, BackstopLifeTime)) return false;
+        timerLifeTime = 0f;
+        Deactive();
+        return true;
     }
 
     public override void OnContact(Collider2D other)

@@ -5,7 +5,7 @@ using Gunstorm.Tests.Combat;
 
 namespace Gunstorm.Tests.Enemies.Projectiles;
 
-/// <summary>Enemy shots: exits through every bound, the survival-only lifetime, contacts, homing, the glob's weave, bombs.</summary>
+/// <summary>Enemy shots: exits through every bound, the lifetimes, contacts, homing, the glob's weave, bombs.</summary>
 [Collection("GameData")]
 public sealed class EnemyShotTests : IDisposable
 {
@@ -32,13 +32,16 @@ public sealed class EnemyShotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GameMode.Survival, false)]
-    [InlineData(GameMode.Campaign, true)]
-    public void The_two_second_lifetime_ends_a_shot_in_survival_only(GameMode mode, bool aliveAfter)
+    // mode, seconds waited by a shot that can neither hit nor leave, still flying
+    [InlineData(GameMode.Survival, 2.1f, false)]
+    [InlineData(GameMode.Campaign, 2.1f, true)]       // the 2 s lifetime is survival's
+    [InlineData(GameMode.Campaign, EnemyBullet.BackstopLifeTime - 0.2f, true)]
+    [InlineData(GameMode.Campaign, EnemyBullet.BackstopLifeTime + 0.2f, false)]   // but no shot flies for ever
+    public void The_two_second_lifetime_is_survivals_and_a_long_backstop_ends_a_stalled_shot_elsewhere(GameMode mode, float seconds, bool aliveAfter)
     {
         GameData.mode = mode;
         var shot = _s.Fire<BulletPistol>(Vector3.Zero, 0f, 0f);
-        _s.Host.StepSeconds(2.1f);
+        _s.Host.StepSeconds(seconds);
         Assert.Equal(aliveAfter, shot.GameObject.ActiveSelf);
     }
 
