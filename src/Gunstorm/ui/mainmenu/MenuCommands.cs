@@ -16,7 +16,7 @@ public static class MenuCommands
         }
     }
 
-    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu play [ID]', 'menu settings', 'menu controls', 'menu exit', 'menu claim N' (a ready star box of the page), 'menu reward', 'menu notice', 'menu toast', 'menu rate'; 'menu win ID[:NHC]' records wins (developer builds only) and reopens the map.")]
+    [ConsoleCommand("menu", "Menu screens: 'menu map [N]', 'menu stage ID', 'menu play [ID]', 'menu settings', 'menu controls', 'menu exit', 'menu claim N' (a ready star box of the page), 'menu reward', 'menu notice', 'menu toast', 'menu rate'; 'menu win ID[:NHC]' records wins and reopens the map (the console itself opens only in debug builds or with --dev).")]
     private static ConsoleResult Menu(string what = "", string arg = "")
     {
         var menu = EngineObject.FindObjectOfType<MainMenu>();
