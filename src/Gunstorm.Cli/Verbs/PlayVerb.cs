@@ -37,7 +37,7 @@ public sealed class PlayVerb : ICliVerb
         "  Plays a campaign stage headless at fixed steps and prints one JSON line: result (won/lost/timeout), stage,\n" +
         "  difficulty, seconds (game time), kills, coinsCollected, rewards, frames, msPerFrameMedian, msPerFrameP99,\n" +
         "  allocatedBytesPerFrame (frame figures leave out the first second). A win is saved in the profile of DIR\n" +
-        "  (a throwaway folder when not given).\n" +
+        "  (a throwaway folder when not given). An id the campaign stage table does not list is refused.\n" +
         CommandLine.Describe(Options);
 
     public int Run(IReadOnlyList<string> args)
@@ -72,6 +72,19 @@ public sealed class PlayVerb : ICliVerb
             using var host = new HeadlessHost(parsed.WholeNumber(CommonOptions.Seed, DefaultSeed), 1f / 60f);
             host.Context.Application.DataPath = dataDir;
             GameEntry.RegisterScenes(host.Context);
+            // A well-formed id of no stage would play the training yard and record that id as won in DIR's
+            // profile, so it is refused before the profile is opened.
+            Login.LoadStaticData();
+            if (!IsCampaignStage(stage!, out string first, out string last))
+            {
+                if (first.Length == 0)
+                {
+                    _errors.WriteLine("play failed: the campaign stage table is missing or empty (see the log).");
+                    return ExitCodes.Failed;
+                }
+                _errors.WriteLine($"'{stage}' is not a campaign stage ({first} to {last}).");
+                return ExitCodes.Usage;
+            }
             StageRun.LoadPlayerData();
             var result = StageRun.Play(host, stage!, difficulty, parsed.Has(Bot), !parsed.Has(NoRevive),
                 parsed.WholeNumber(MaxSeconds, DefaultMaxSeconds), parsed.Has(TraceOption) ? _errors : null);
@@ -117,6 +130,22 @@ public sealed class PlayVerb : ICliVerb
         sb.Append(",\"allocatedBytesPerFrame\":").Append(r.allocatedBytesPerFrame.ToString("0.##", c));
         sb.Append('}');
         return sb.ToString();
+    }
+
+    /// <summary>Whether the campaign stage table has the id; also the table's first and last ids for the message.</summary>
+    private static bool IsCampaignStage(string stage, out string first, out string last)
+    {
+        first = last = "";
+        bool found = false;
+        var table = GameData.staticCampaignStageData;
+        if (table == null) return false;
+        foreach (var row in table)
+        {
+            if (first.Length == 0) first = row.stageNameId;
+            last = row.stageNameId;
+            found |= row.stageNameId == stage;
+        }
+        return found;
     }
 
     private static void TryDelete(string dir)

@@ -234,6 +234,60 @@ public sealed class MenuFlowTests
         Assert.Equal(StaticValue.SCENE_GAME_PLAY, Loading.nextScene);
     }
 
+    /// <summary>Stage 1.1 with a first-clear list per difficulty, so the panel's reward row differs by difficulty and by a win.</summary>
+    private const string StagesWithFirstRewards =
+        "[{\"stageNameId\":\"1.1\",\"map\":1,\"coinCompleteStage\":[200,300,400],\"firstTimeRewards\":{" +
+        "\"Normal\":[{\"type\":0,\"value\":500}],\"Hard\":[{\"type\":0,\"value\":800},{\"type\":1,\"value\":5}]," +
+        "\"Crazy\":[{\"type\":0,\"value\":1300},{\"type\":1,\"value\":10}]}},{\"stageNameId\":\"1.2\",\"map\":1}]";
+
+    /// <summary>
+    /// What the open panel shows, in one line: per difficulty its state (L locked, T won, . neither, * chosen),
+    /// the reward caption, the reward cells and which Play button is up.
+    /// </summary>
+    private static string Shown(StageInformation info)
+    {
+        var buttons = info.difficulties.Select(b =>
+            (b.lockIcon.GameObject.ActiveSelf ? "L" : b.tick.GameObject.ActiveSelf ? "T" : ".") + (b.highlight.GameObject.ActiveSelf ? "*" : ""));
+        var cells = Enumerable.Range(0, RewardRow.MaxCells)
+            .Select(i => info.rewardCells.Transform.Find("Cell " + i)!)
+            .Where(c => c.GameObject.ActiveSelf)
+            .Select(c => c.Find("Value")!.GameObject.GetComponent<UiLabel>()!.Text);
+        string play = (info.btnStartEnable.GameObject.ActiveSelf, info.btnStartDisable.GameObject.ActiveSelf) switch
+        {
+            (true, false) => "Play",
+            (false, true) => "Locked",
+            var both => $"Play {both.Item1} Locked {both.Item2}",
+        };
+        return $"{string.Join(" ", buttons)} | {info.rewardCaption.Text} | {string.Join(" ", cells)} | {play}";
+    }
+
+    // The buttons call the panel, not the select-difficulty event (nothing listens to it): a click on an open
+    // difficulty must choose it and redraw the panel. The panel starts on Crazy, chosen by code past the lock, so
+    // it shows the locked Play; the click must bring Play back along with the chosen difficulty's rewards.
+    [Theory]
+    [InlineData(Difficulty.Normal, "T* . L | REPLAY REWARD | x300 | Play")]           // won: the replay's coins, 200 + 100
+    [InlineData(Difficulty.Hard, "T .* L | FIRST CLEAR REWARDS | x800 x5 | Play")]    // not won yet: the first-clear list
+    public void A_mouse_click_on_an_open_difficulty_chooses_it_and_redraws_the_panel(Difficulty pressed, string shown)
+    {
+        var (boot, input) = AtMenu(b => b.Files.AddText(StaticValue.PATH_JSON_STATIC_CAMPAIGN_STAGE_DATA + ".json", StagesWithFirstRewards));
+        using var _ = boot;
+        Input.Manager.Canvas.WindowSize = new System.Numerics.Vector2(1280, 720);
+        MapUtils.UnlockCampaignProgress(new StageData("1.1", Difficulty.Normal));
+        Menu.ShowCampaign();
+        boot.Host.Step(2);
+        var info = Menu.mapChooser.stageInfoController;
+        info.Open("1.1");
+        info.SelectDifficulty(Difficulty.Crazy);
+        boot.Host.Step(30);
+        Assert.Equal("T . L* | FIRST CLEAR REWARDS | x1,300 x10 | Locked", Shown(info));
+
+        ClickOn(boot, input, info.difficulties[(int)pressed].button.Rect);
+
+        Assert.Equal(pressed, info.state.selectingDifficulty);
+        Assert.Equal(shown, Shown(info));
+        Assert.False(Popup.Instance.toast.IsShowing);
+    }
+
     [Fact]
     public void Coins_received_in_the_menu_count_up_with_a_green_floating_text()
     {
