@@ -266,7 +266,7 @@ public sealed class MenuFlowTests
     // it shows the locked Play; the click must bring Play back along with the chosen difficulty's rewards.
     [Theory]
     [InlineData(Difficulty.Normal, "T* . L | REPLAY REWARD | x300 | Play")]           // won: the replay's coins, 200 + 100
-    [InlineData(Difficulty.Hard, "T .* L | FIRST CLEAR REWARDS | x800 x5 | Play")]    // not won yet: the first-clear list
+    [InlineData(Difficulty.Hard, "T .* L | FIRST CLEAR REWARDS | x1,100 x5 | Play")]  // not won yet: the first-clear list, 800 + 300
     public void A_mouse_click_on_an_open_difficulty_chooses_it_and_redraws_the_panel(Difficulty pressed, string shown)
     {
         var (boot, input) = AtMenu(b => b.Files.AddText(StaticValue.PATH_JSON_STATIC_CAMPAIGN_STAGE_DATA + ".json", StagesWithFirstRewards));
@@ -279,7 +279,7 @@ public sealed class MenuFlowTests
         info.Open("1.1");
         info.SelectDifficulty(Difficulty.Crazy);
         boot.Host.Step(30);
-        Assert.Equal("T . L* | FIRST CLEAR REWARDS | x1,300 x10 | Locked", Shown(info));
+        Assert.Equal("T . L* | FIRST CLEAR REWARDS | x1,700 x10 | Locked", Shown(info));
 
         ClickOn(boot, input, info.difficulties[(int)pressed].button.Rect);
 
