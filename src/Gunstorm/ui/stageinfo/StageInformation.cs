@@ -7,7 +7,8 @@ namespace Gunstorm;
 /// <summary>
 /// The stage panel over the map: "STAGE 1.1", the three difficulty buttons (locked ones show a padlock and
 /// explain themselves in a toast, won ones a tick), the stage's stars, the rewards a win grants, and Play
-/// (or its locked twin). The difficulty buttons call <see cref="SelectDifficulty"/> directly.
+/// (or its locked twin). The difficulty buttons go through <see cref="PressDifficulty"/>, which chooses the difficulty
+/// itself: the select-difficulty event it posts has no listener to rely on.
 /// </summary>
 public sealed partial class StageInformation : GameBehaviour
 {
