@@ -73,7 +73,7 @@ public sealed class ShotVerb : ICliVerb
         {
             Directory.CreateDirectory(dataDir);
             string? run = parsed.Text(RunLine);
-            if (parsed.Text(Spawn) is { } spawn) run = (run == null ? "" : run + "; ") + "spawn " + spawn;
+            if (parsed.Text(Spawn) is { } spawn) run = (run == null ? "" : run + "; ") + "spawn " + spawn.Replace(" ", "");   // kind names are matched without their spaces
             var lines = new DevLines(parsed.Text(ConsoleLine), run);
             DebugFlags.ConsoleEnabled = parsed.Has(CommonOptions.Dev) || lines.Console != null || lines.Run != null;
             bool boot = parsed.Has(Boot);
