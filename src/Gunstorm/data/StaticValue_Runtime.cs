@@ -67,7 +67,10 @@ public static class GameLayers
         (17, "Item"),
     ];
 
-    /// <summary>Defines every layer of <see cref="Names"/> in the engine's layer table.</summary>
+    /// <summary>
+    /// Defines every layer of <see cref="Names"/> in the engine's layer table and sets who meets whom
+    /// (<see cref="EnemyLayerRules"/>), the same for every scene; calling it again puts back any pair changed since.
+    /// </summary>
     public static void Register()
     {
         for (int i = 0; i < Names.Count; i++)

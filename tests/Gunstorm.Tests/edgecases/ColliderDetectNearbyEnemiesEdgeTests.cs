@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunstorm.Engine;
+using Gunstorm.Engine.Physics;
 using Gunstorm.Tests.Combat;
 using Gunstorm.Tests.Combat.Soldiers;
 using Gunstorm.Tests.Enemies.Base;
@@ -51,5 +52,24 @@ public sealed class ColliderDetectNearbyEnemiesEdgeTests : IDisposable
         for (int i = 0; i < 4; i++) _f.Host.Step();
 
         Assert.Equal(listed, _soldier.nearbyEnemies.Count(u => u == e));
+    }
+
+    [Fact]
+    public void An_enemy_whose_sensor_takes_in_the_soldiers_body_out_of_reach_is_never_listed()
+    {
+        // His body, as on the real soldier: the reach shares its object, so the body's trigger contacts reach it too.
+        _soldier.GameObject.Layer = Layers.NameToLayer("Player");
+        _soldier.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.55f, 1.5f);
+        GameController.Instance.AddUnit(_soldier.GameObject, _soldier);
+        _soldier.GetComponent<MeleeReach>()!.layerMask = Layers.GetMask("Body Enemy");   // as on the real soldier: not the sensors
+        var e = _f.Enemy(_soldier.IsFacingRight ? 4f : -4f);
+        e.canMove = false;
+
+        for (int i = 0; i < 6; i++)
+        {
+            _f.Host.Step();
+            Assert.Empty(_soldier.nearbyEnemies);
+        }
+        Assert.Same(_soldier, e.farSensor!.LiveUnitInside());
     }
 }

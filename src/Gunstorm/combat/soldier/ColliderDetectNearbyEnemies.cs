@@ -8,7 +8,9 @@ namespace Gunstorm;
 /// The soldier's melee reach: living enemies in it are the ones a strike can hit. On a trigger collider it
 /// follows the trigger's enter and exit; with a <see cref="size"/> it instead looks each physics step for enemy
 /// colliders in a box ahead of the soldier (on the side he faces), so it needs no collider and no layer of its
-/// own — nothing else can touch it, and enemy rounds never mistake it for his body.
+/// own — nothing else can touch it, and enemy rounds never mistake it for his body. Sharing the soldier's object,
+/// it also hears the trigger contacts of his body (an enemy's sensor circle taking him in); with a box those are
+/// not the reach and are ignored.
 /// </summary>
 public sealed class ColliderDetectNearbyEnemies : GameBehaviour
 {
@@ -23,16 +25,18 @@ public sealed class ColliderDetectNearbyEnemies : GameBehaviour
     private readonly Collider2D[] found = new Collider2D[MaxColliders];
     private readonly List<BaseUnit> inside = new(MaxColliders);
 
+    private bool LooksUp => size.X > 0f && size.Y > 0f;
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (owner == null) return;
+        if (owner == null || LooksUp) return;
         var unit = StrikableEnemy(other);
         if (unit != null) owner.AddNearbyEnemy(unit);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (owner == null) return;
+        if (owner == null || LooksUp) return;
         var unit = GameController.Instance.GetUnit(other.Transform.Root.GameObject);
         if (unit != null) owner.RemoveNearbyEnemy(unit);
     }
@@ -51,7 +55,7 @@ public sealed class ColliderDetectNearbyEnemies : GameBehaviour
 
     protected override void FixedUpdate()
     {
-        if (owner == null || size.X <= 0f || size.Y <= 0f) return;
+        if (owner == null || !LooksUp) return;
         var p = owner.Transform.Position;
         float ahead = owner.IsFacingRight ? offset.X : -offset.X;
         int n = Physics2D.OverlapBoxNonAlloc(new Vector2(p.X + ahead, p.Y + offset.Y), size, 0f, found, layerMask);

@@ -31,7 +31,6 @@ public sealed partial class ArenaSpawner : GameBehaviour
     protected override void Awake()
     {
         Live = this;
-        ConfigureContacts();
         labels = MakeLabels();
         Refresh();
     }

@@ -21,10 +21,10 @@ public static class ItemDropTemplates
     public static readonly Prefab Health = new(Folder + "health_pack", p => Build<ItemDropHealth>("Item Health", p, "health_pack", 0.26f, 0f, HealthHalo, 1.1f, spin: false, "pickup_health").GameObject);
     public static readonly Prefab Gun = new(Folder + "gun_bubble", BuildGun);
 
-    /// <summary>Gives <paramref name="controller"/> its templates (inactive children of it) and sets the item layer's contacts.</summary>
+    /// <summary>Gives <paramref name="controller"/> its templates (inactive children of it); the item layer's contacts are the game's table.</summary>
     public static void Install(ItemDropController controller)
     {
-        ConfigureItemLayer();
+        GameLayers.Register();
         var parent = controller.Transform;
         controller.itemCoinTemplate = EngineObject.Instantiate(Coin, parent).GetComponent<ItemDropCoin>();
         controller.itemHealthTemplate = EngineObject.Instantiate(Health, parent).GetComponent<ItemDropHealth>();
@@ -43,23 +43,6 @@ public static class ItemDropTemplates
         gun.spr.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         gun.gunImage = image;
         return gun.GameObject;
-    }
-
-    /// <summary>The item layer meets the ground, obstacles and the player only, so pickups fall through enemies and bullets.</summary>
-    public static void ConfigureItemLayer()
-    {
-        int item = Layers.NameToLayer(ItemLayerName);
-        if (item < 0)
-        {
-            GameLayers.Register();
-            item = Layers.NameToLayer(ItemLayerName);
-        }
-        int player = Layers.NameToLayer("Player");
-        for (int i = 0; i < 32; i++)
-        {
-            bool meets = i == StaticValue.LAYER_GROUND || i == StaticValue.LAYER_OBSTACLE || i == player;
-            Layers.IgnoreLayerCollision(item, i, !meets);
-        }
     }
 
     private static T Build<T>(string name, Transform? parent, string picture, float radius, float lift, Color haloColor, float haloSize, bool spin, string sound)
