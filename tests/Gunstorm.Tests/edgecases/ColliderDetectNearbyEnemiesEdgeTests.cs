@@ -61,7 +61,7 @@ public sealed class ColliderDetectNearbyEnemiesEdgeTests : IDisposable
         _soldier.GameObject.Layer = Layers.NameToLayer("Player");
         _soldier.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.55f, 1.5f);
         GameController.Instance.AddUnit(_soldier.GameObject, _soldier);
-        _soldier.GetComponent<MeleeReach>()!.layerMask = Layers.GetMask("Body Enemy");   // as on the real soldier: not the sensors
+        _soldier.GetComponent<ColliderDetectNearbyEnemies>()!.layerMask = Layers.GetMask("Body Enemy");   // as on the real soldier: not the sensors
         var e = _f.Enemy(_soldier.IsFacingRight ? 4f : -4f);
         e.canMove = false;
 
