@@ -44,20 +44,39 @@ public sealed class DropContainter : GameBehaviour
     }
 }
 
-/// <summary>A platform that carries the soldier: he rides as its child while he stands on it.</summary>
+/// <summary>
+/// A platform that carries the soldier while he stands on it. He moves by the bar's own motion each frame
+/// rather than becoming its child: a soldier under the map's objects would no longer be a root tagged "Player",
+/// and every hit, sensor and pickup that finds him by his root would lose him for the ride.
+/// </summary>
 public sealed class AutoMoveBar : GameBehaviour
 {
+    private Transform? rider;
+    private System.Numerics.Vector3 lastPosition;
+
+    /// <summary>The soldier it carries now, or null.</summary>
+    public Transform? Rider => rider;
+
+    protected override void OnEnable() => lastPosition = Transform.Position;
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var root = collision.Collider.GameObject.Transform.Root;
-        if (root.GameObject.CompareTag(StaticValue.TAG_PLAYER) && root != Transform.Root) root.SetParent(Transform, true);
+        if (!root.GameObject.CompareTag(StaticValue.TAG_PLAYER) || root == Transform.Root) return;
+        rider = root;
+        lastPosition = Transform.Position;
     }
 
     protected override void OnCollisionExit2D(Collision2D collision)
     {
-        var go = collision.Collider.GameObject;
-        var rider = go.Transform;
-        while (rider.Parent != null && rider.Parent != Transform) rider = rider.Parent;
-        if (rider.Parent == Transform && rider.GameObject.CompareTag(StaticValue.TAG_PLAYER)) rider.SetParent(null, true);
+        if (rider != null && collision.Collider.GameObject.Transform.Root == rider) rider = null;
+    }
+
+    // After the movers of this frame: the rider takes the same step the bar took.
+    protected override void LateUpdate()
+    {
+        var now = Transform.Position;
+        if (rider != null && rider.GameObject.ActiveInHierarchy) rider.Position += now - lastPosition;
+        lastPosition = now;
     }
 }

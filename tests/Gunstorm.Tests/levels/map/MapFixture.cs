@@ -96,7 +96,7 @@ public sealed class MapFixture : IDisposable
         return trigger;
     }
 
-    private static Transform Point(GameObject parent, string name, float x, float y)
+    public static Transform Point(GameObject parent, string name, float x, float y)
     {
         var p = new GameObject(name, parent.Transform).Transform;
         p.Position = new Vector3(x, y, 0f);

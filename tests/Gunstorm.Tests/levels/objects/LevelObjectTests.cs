@@ -226,6 +226,34 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void A_moving_bar_carries_the_soldier_who_stays_a_root_tagged_player()
+    {
+        using var f = new MapFixture();
+        var holder = new GameObject("Map") { Tag = StaticValue.TAG_MAP };
+        var go = new GameObject("Bar", holder.Transform) { Tag = StaticValue.TAG_MAP };
+        go.SetActive(false);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 0.3f);
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var bar = go.AddComponent<AutoMoveBar>();
+        var m = go.AddComponent<MoveByWaypoints>();
+        m.loop = false;
+        m.speed = 2f;
+        m.waypoints.Add(MapFixture.Point(holder, "W0", 0f, 0f));
+        m.waypoints.Add(MapFixture.Point(holder, "W1", 6f, 0f));
+        go.SetActive(true);
+        var soldier = f.Walker(0f, player: true);
+        soldier.GetComponent<Rigidbody2D>()!.GravityScale = 1f;
+        soldier.Transform.Position = new Vector3(0f, 0.5f, 0f);
+
+        f.Host.StepSeconds(1.5f);
+
+        Assert.Same(soldier.Transform, bar.Rider);
+        Assert.Same(soldier.Transform, soldier.Transform.Root);
+        Assert.InRange(soldier.Transform.Position.X - go.Transform.Position.X, -0.3f, 0.3f);
+        Assert.True(go.Transform.Position.X > 2f, "the bar moved on");
+    }
+
+    [Fact]
     public void The_one_way_lift_rides_once_after_the_soldier_steps_in_and_then_switches_off()
     {
         using var f = new MapFixture();
