@@ -71,7 +71,14 @@ public static partial class StageValidator
             if (c.X < left || c.X > right) problems.Add($"trigger '{t.name}' lies outside the margins");
         }
         foreach (var o in Objects(map, StageFormat.LayerObjects))
-            if (!Inside(StageFormat.RectOf(o, originY).centre)) problems.Add($"level object '{o.name}' lies outside the margins");
+        {
+            var (c, s) = StageFormat.RectOf(o, originY);
+            if (!Inside(c)) problems.Add($"level object '{o.name}' lies outside the margins");
+            // A transport door moves the soldier to a point of its own: outside the margins he would leave the world.
+            if (o.type == nameof(TriggerOpenTransportDoor)
+                && !Inside(LevelObjectFactory.TransportDoorPlayerPoint(o.properties, new Vector2(c.X, c.Y - s.Y / 2f))))
+                problems.Add($"transport door '{o.name}' takes the soldier outside the margins");
+        }
         CheckFloor(map, left, right, originY, problems);
     }
 

@@ -32,6 +32,11 @@ public static partial class LevelObjectFactory
             case nameof(PoisonWater): BuildPoison(go, p, size); break;
             case nameof(DropContainter): BuildContainer(go, size); break;
             case nameof(AutoMoveBar): BuildMovingBar(go, p, centre, size); break;
+            case nameof(TriggerOpenTransportDoor):
+                BuildTransportDoor(go, p, centre, size, space);
+                // A hidden door stays shut until a zone's or a lock trigger's list shows it; it opens then.
+                if (GetBool(p, "hidden")) return go;
+                break;
             case "Barrier":
                 // An invisible wall that a lock trigger raises (it starts lowered unless "raised" is set).
                 go.Layer = StaticValue.LAYER_OBSTACLE;

@@ -45,6 +45,38 @@ public static partial class LevelObjectFactory
         a.waitTime = GetFloat(p, "waitTime", 1.5f);
     }
 
+    /// <summary>How far above its doorway's bottom a transport door puts the soldier when the stage says nothing.</summary>
+    public const float TransportDoorFloorRise = 4f;
+
+    /// <summary>Where a transport door puts the soldier: ("playerPointX", "playerPointY"), by default one floor above the doorway's bottom.</summary>
+    public static Vector2 TransportDoorPlayerPoint(List<TiledProperty>? p, Vector2 bottom) =>
+        new(GetFloat(p, "playerPointX", bottom.X), GetFloat(p, "playerPointY", bottom.Y + TransportDoorFloorRise));
+
+    /// <summary>
+    /// A transport door. The rectangle is the start door in its doorway (bottom on the ground), with the trigger
+    /// in it. The end door, as large, stands with its bottom at ("endDoorX", "endDoorY"), by default where the
+    /// soldier arrives. A door opens by rising its own height, or to "startDoorOpenY" / "endDoorOpenY" (the open
+    /// door's centre). Upstairs the camera's left margin is "wallLockLeftUpstairsX" (by default the end door's
+    /// left edge). "objectsHide" and "objectsShow" name props and level objects placed before it.
+    /// </summary>
+    private static void BuildTransportDoor(GameObject go, List<TiledProperty>? p, Vector2 centre, Vector2 size, StageSpace space)
+    {
+        var bottom = new Vector2(centre.X, centre.Y - size.Y / 2f);
+        var arrive = TransportDoorPlayerPoint(p, bottom);
+        var endCentre = new Vector2(GetFloat(p, "endDoorX", arrive.X), GetFloat(p, "endDoorY", arrive.Y) + size.Y / 2f);
+        var d = go.AddComponent<TriggerOpenTransportDoor>();
+        d.triggerPlayerEnter = MapTriggerFactory.TriggerBox(go, new Vector2(size.X * 0.6f, size.Y));
+        d.startDoor = PictureAt(go.Transform, "Start Door", "lab_door", centre, size, 2).Transform;
+        d.startDoorOpenPosition = StageSpace.Node(go.Transform, "Start Door Open", new Vector2(centre.X, GetFloat(p, "startDoorOpenY", centre.Y + size.Y)));
+        d.endDoor = PictureAt(go.Transform, "End Door", "lab_door", endCentre, size, 2).Transform;
+        d.endDoorOpenPosition = StageSpace.Node(go.Transform, "End Door Open", new Vector2(endCentre.X, GetFloat(p, "endDoorOpenY", endCentre.Y + size.Y)));
+        d.playerPoint = StageSpace.Node(go.Transform, "Player Point", arrive);
+        float wallX = GetFloat(p, "wallLockLeftUpstairsX", endCentre.X - size.X / 2f);
+        d.wallLockLeftUpstairs = StageSpace.Node(go.Transform, "Wall Lock Left Upstairs", new Vector2(wallX, arrive.Y));
+        foreach (var n in GetNames(p, "objectsHide")) if (space.Named(n) is { } hidden) d.objectsHide.Add(hidden);
+        foreach (var n in GetNames(p, "objectsShow")) if (space.Named(n) is { } shown) d.objectsShow.Add(shown);
+    }
+
     /// <summary>A plank bridge over the rectangle, rigged with two charges.</summary>
     private static void BuildBridge(GameObject go, List<TiledProperty>? p, Vector2 size)
     {

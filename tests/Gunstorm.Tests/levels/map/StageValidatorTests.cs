@@ -44,6 +44,7 @@ public sealed class StageValidatorTests
         new object[] { "zone 2 never locks", (Action<Fixture>)(f => f.RemoveTriggers(StageFormat.TypeLockZone)), "zone 2 has no lock trigger" },
         new object[] { "a hole with no floor", (Action<Fixture>)(f => f.Ground(0f, 25f)), "no ground from x 25 to 40" },
         new object[] { "index out of place", (Action<Fixture>)(f => f.data.enemyData[1].index = 5), "has index 5" },
+        new object[] { "a door up into the sky", (Action<Fixture>)(f => f.LevelObject(nameof(TriggerOpenTransportDoor), 10f, ("playerPointY", 30f))), "takes the soldier outside the margins" },
     };
 
     [Theory]
@@ -55,6 +56,15 @@ public sealed class StageValidatorTests
         breakIt(f);
         var problems = f.Validate();
         Assert.True(problems.Any(line => line.Contains(expected)), $"{name}: got {string.Join("; ", problems)}");
+    }
+
+    [Fact]
+    public void A_transport_door_up_to_a_floor_inside_the_margins_is_a_good_stage()
+    {
+        var f = new Fixture();
+        f.LevelObject(nameof(TriggerOpenTransportDoor), 10f, ("playerPointX", 14f), ("playerPointY", 6f));
+        f.LevelObject(nameof(TriggerOpenTransportDoor), 30f);   // by default one floor up, still inside
+        Assert.Empty(f.Validate());
     }
 
     /// <summary>Two zones (0–20, 20–40, the second final), a pack-2 trigger and three enemies: a valid stage "F.1".</summary>
@@ -129,6 +139,19 @@ public sealed class StageValidatorTests
             var layer = map.layers.Single(l => l.name == StageFormat.LayerColliders);
             layer.objects!.Clear();
             layer.objects.Add(Rect("", from, to - from));
+        }
+
+        /// <summary>A level object 1 wide and 2 high centred on <paramref name="x"/>, its bottom at y −2.</summary>
+        public void LevelObject(string type, float x, params (string name, object value)[] props)
+        {
+            var px = StageFormat.ToPixels(x - 0.5f, 0f, OriginY);
+            var o = new TiledObject
+            {
+                type = type, name = type, x = px.X, y = px.Y,
+                width = StageFormat.TilePixels, height = 2 * StageFormat.TilePixels, properties = new(),
+            };
+            foreach (var (n, v) in props) TiledProperties.Set(o.properties!, n, v);
+            map.layers.Single(l => l.name == StageFormat.LayerObjects).objects!.Add(o);
         }
 
         public void RemoveTriggers(string type) => triggers.objects!.RemoveAll(t => t.type == type);
