@@ -83,8 +83,16 @@ public sealed class TriggerOpenTransportDoor : GameBehaviour
         if (triggerPlayerEnter != null) triggerPlayerEnter.Enabled = false;
         LoadObjects();
         if (endDoor != null && endDoorOpenPosition != null) endDoor.Position = endDoorOpenPosition.Position;
-        // A fade already under way (someone else's) wins: then neither step runs.
-        SceneFading.Instance.FadePingPongBlackAlpha(FadeRate, moveUpstairs ??= MovePlayerUpstairs, closeDestination ??= CloseDestinationDoor);
+        var fader = SceneFading.Instance;
+        // A fade already under way (someone else's) would ignore ours and leave him downstairs behind a used door:
+        // then he goes up at once, unfaded.
+        if (fader.isFading)
+        {
+            MovePlayerUpstairs();
+            CloseDestinationDoor();
+            return;
+        }
+        fader.FadePingPongBlackAlpha(FadeRate, moveUpstairs ??= MovePlayerUpstairs, closeDestination ??= CloseDestinationDoor);
     }
 
     /// <summary>Hides every node of <see cref="objectsHide"/>, then shows every node of <see cref="objectsShow"/>.</summary>

@@ -143,6 +143,20 @@ public sealed class TransportDoorTests
         Assert.False(r.Fader.isFading);
     }
 
+    [Fact]
+    public void With_the_screen_already_fading_the_soldier_still_goes_upstairs_at_once()
+    {
+        using var r = new Rig();
+        r.Host.StepSeconds(1.2f);
+        r.Fader.StartFadeTo(1f, 0.1f, false, null);   // someone else's slow fade is under way
+
+        r.soldier.Transform.Position = Doorway;
+        Assert.True(r.Host.StepUntil(() => r.door.isUsed, 10));
+
+        Assert.Equal(Upstairs, r.At);
+        Assert.Equal(1, r.Played(TriggerOpenTransportDoor.SfxDoorClose));
+    }
+
     [Theory]
     // root tag, tag of the part that touches
     [InlineData(StaticValue.TAG_ENEMY, StaticValue.TAG_ENEMY)]
