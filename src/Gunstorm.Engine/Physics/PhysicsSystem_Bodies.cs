@@ -167,13 +167,17 @@ public sealed partial class PhysicsSystem
     /// <summary>Hands the colliders of a body that goes away to the next body up, or to static bodies.</summary>
     internal void Release(PhysicsBody host)
     {
+        // A body switched off because its object is going inactive takes its subtree's colliders down with it:
+        // they are switched off a moment later, so they are not moved onto still hosts of their own meanwhile.
+        var owner = host.Rigidbody?.GameObjectOrNull;
+        var goingDown = owner != null && !owner.ActiveInHierarchy ? owner.Transform : null;
         _scratchColliders.Clear();
         _scratchColliders.AddRange(host.Colliders);
         for (int i = 0; i < _scratchColliders.Count; i++)
         {
             var col = _scratchColliders[i];
             DetachCollider(col);
-            if (col.IsLive) AttachCollider(col);
+            if (col.IsLive && (goingDown == null || !col.Transform.IsChildOf(goingDown))) AttachCollider(col);
         }
         _scratchColliders.Clear();
     }

@@ -42,6 +42,36 @@ public class FixtureReuseTests
     }
 
     [Fact]
+    public void A_pooled_unit_with_colliders_on_child_objects_goes_back_to_its_pool_without_making_anything()
+    {
+        using var host = PhysicsKit.Host(gravity: true);
+        PhysicsKit.Box("Ground", new Vector2(0f, -1f), Kind.Static, size: new Vector2(20f, 1f));
+        var unit = new GameObject("Unit");
+        unit.Transform.Position = new Vector3(0f, 1f, 0f);
+        unit.AddComponent<Rigidbody2D>();
+        var body = new GameObject("Body", unit.Transform);
+        body.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 1f);
+        var feet = new GameObject("Feet", unit.Transform);
+        feet.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        feet.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        host.Step(60);
+
+        for (int pass = 0; pass < 3; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            unit.SetActive(false);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (pass > 0) Assert.Equal(0, made);   // its colliders are not moved onto still bodies of their own
+            host.Step(1);
+            unit.MoveTo(0f, 1f);
+            unit.SetActive(true);
+            host.Step(60);
+            // Back in play, it falls and stands on the ground again on its feet.
+            Assert.InRange(unit.Transform.Position.Y, 0.15f, 0.25f);   // feet 0.7 under its centre, ground top at −0.5
+        }
+    }
+
+    [Fact]
     public void A_circle_growing_frame_by_frame_reaches_what_only_its_new_size_reaches()
     {
         using var host = PhysicsKit.Host();
