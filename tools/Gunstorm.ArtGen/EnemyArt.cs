@@ -33,6 +33,7 @@ public static partial class EnemyArt
         Part(w, KindDir("Parachutist") + "parachute", 320, 270, 160, 262, Canopy);
         Weapons(w);
         Shots(w);
+        Slashes(w);
         EnemyMachineArt.Draw(w);
         EnemyMachineRig.Write(w);
         EnemyBeastArt.Draw(w);

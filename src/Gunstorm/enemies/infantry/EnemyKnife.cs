@@ -83,13 +83,13 @@ public partial class EnemyKnife : BaseEnemy
         lastTimeAttack = Time.GameTime;
         flagKnife = true;
         PlayAnimationMeleeAttack();
-        windEffect?.Active(true);
     }
 
     public override void HandleAnimationEvent(TrackEntry trackEntry, EventData e)
     {
         base.HandleAnimationEvent(trackEntry, e);
         if (isDead || e.Name != eventMeleeAttack) return;
+        windEffect?.Active(true);
         if (soundAttack != null) SoundManager.Instance?.PlaySfx(soundAttack);
         InfantryKit.StrikeNearby(this, ref strikeHit);
     }

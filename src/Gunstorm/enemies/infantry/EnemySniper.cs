@@ -150,7 +150,6 @@ public partial class EnemySniper : BaseEnemy
         lastTimeKnife = now;
         flagKnife = true;
         PlayAnimationMeleeAttack();
-        windEffect?.Active(true);
     }
 
     public override void ReleaseAttack()
@@ -163,6 +162,7 @@ public partial class EnemySniper : BaseEnemy
     {
         base.HandleAnimationEvent(trackEntry, e);
         if (isDead || e.Name != eventMeleeAttack) return;
+        windEffect?.Active(true);
         InfantryKit.StrikeNearby(this, ref strikeHit);
     }
 

@@ -116,15 +116,23 @@ public static class InfantryBody
         return list.ToArray();
     }
 
-    /// <summary>The slash shown with a knife strike, in front of the unit at chest height.</summary>
+    public const string SlashFolder = "Sprites/Enemy/Effects/";
+    public static readonly string[] SlashFrames = { "slash_1", "slash_2", "slash_3" };
+    public const float SlashScale = 0.75f;
+
+    /// <summary>
+    /// The slash shown with a knife strike: a crescent in front of the unit at chest height, under the points
+    /// group so it turns with him, playing its three frames (sweep, full arc, break-up) as it fades.
+    /// </summary>
     public static WindBlade Slash(BaseEnemy e)
     {
         var go = new GameObject("Wind Blade", e.groupTransformPoints ?? e.Transform);
-        go.Transform.LocalPosition = new Vector3(0.55f, 0.8f, 0f);
-        go.Transform.LocalScale = new Vector3(1.1f, 0.7f, 1f);
+        go.Transform.LocalPosition = new Vector3(0.55f, 0.66f, 0f);
+        go.Transform.LocalScale = new Vector3(SlashScale, SlashScale, 1f);
         var blade = go.AddComponent<WindBlade>();
-        blade.picture = ArenaTemplates.AddPicture(go, EnemyProjectileTemplates.ShotFolder + "muzzle", "Effects", 4);
-        blade.picture.Color = new Color(0.85f, 0.95f, 1f, 1f);
+        blade.frames = new Sprite[SlashFrames.Length];
+        for (int i = 0; i < SlashFrames.Length; i++) blade.frames[i] = ArenaTemplates.Picture(SlashFolder + SlashFrames[i]);
+        blade.picture = ArenaTemplates.AddPicture(go, SlashFolder + SlashFrames[0], "Effects", 4);
         go.SetActive(false);
         return blade;
     }

@@ -7,7 +7,8 @@ namespace Gunstorm;
 /// <summary>
 /// The slash drawn with a knife strike. With a rig it plays <see cref="animAttack"/> on track 1 and hides when
 /// that completes (when <see cref="isDeactiveCompleteAnimation"/> is set); without one it shows its picture
-/// for <see cref="showTime"/> seconds, fading out.
+/// for <see cref="showTime"/> seconds, stepping through <see cref="frames"/> (when given) in equal shares of
+/// that time and fading out over the last <see cref="FadeShare"/> of it.
 /// </summary>
 public class WindBlade : GameBehaviour
 {
@@ -17,6 +18,10 @@ public class WindBlade : GameBehaviour
     public bool isDeactiveCompleteAnimation = true;
     public SpriteRenderer? picture;
     public float showTime = 0.2f;
+    public Sprite[] frames = Array.Empty<Sprite>();
+
+    /// <summary>The share of <see cref="showTime"/> at its end over which the picture fades.</summary>
+    public const float FadeShare = 0.5f;
 
     private float shownAt;
     private bool registered;
@@ -40,7 +45,7 @@ public class WindBlade : GameBehaviour
             sk.TimeScale = animTimeScale;
             sk.AnimationState.SetAnimation(1, animAttack, false);
         }
-        else if (picture != null) picture.Color = picture.Color.WithAlpha(1f);
+        else if (picture != null) ShowAt(0f);
     }
 
     private void OnComplete(TrackEntry entry)
@@ -59,6 +64,13 @@ public class WindBlade : GameBehaviour
             GameObject.SetActive(false);
             return;
         }
-        picture.Color = picture.Color.WithAlpha(1f - t);
+        ShowAt(t);
+    }
+
+    /// <summary>The frame and fade at <paramref name="t"/> (0 to 1) through the show time.</summary>
+    private void ShowAt(float t)
+    {
+        if (frames.Length > 0) picture!.Sprite = frames[Math.Min(frames.Length - 1, (int)(t * frames.Length))];
+        picture!.Color = picture.Color.WithAlpha(Math.Clamp((1f - t) / FadeShare, 0f, 1f));
     }
 }
