@@ -20,6 +20,7 @@ public static partial class EffectsArt
         Flashes(w);
         Explosion(w);
         Words(w);
+        Stun(w);
     }
 
     /// <summary>Small rounds are drawn half as big again as their sketch, so a tracer reads in a busy fight.</summary>

@@ -32,6 +32,7 @@ public sealed class ArtTests : IDisposable
         "Sprites/Effects/explosion_debris_1", "Sprites/Effects/explosion_debris_2", "Sprites/Effects/explosion_debris_3",
         "Sprites/Effects/shell_casing", "Sprites/Effects/dust_puff",
         "Sprites/Effects/text_crit", "Sprites/Effects/text_bang", "Sprites/Effects/text_wham",
+        "Sprites/Effects/stun_star", "Sprites/Effects/stun_spark",
     };
 
     public static IEnumerable<object[]> Pictures()

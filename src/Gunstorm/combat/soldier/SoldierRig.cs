@@ -11,7 +11,7 @@ public static class SoldierRig
     public const string ThrowGrenade = "throwGrenade", Victory = "victory", Parachute = "parachute", FallBackward = "fallBackward";
     public const string Knife = "knife", Pan = "pan", Guitar = "guitar";
     public static readonly string[] DieAnimations = { "dieBack", "dieFront", "dieBlown" };
-    public const string BoneGun = "gun", BoneMelee = "hand_f", BoneWind = "melee_tip", BoneAim = "aim";
+    public const string BoneGun = "gun", BoneMelee = "hand_f", BoneWind = "melee_tip", BoneAim = "aim", BoneHead = "head";
     public const string EventFootstep = "footstep", EventMeleeAttack = "meleeHit", EventThrowGrenade = "releaseGrenade";
     public const string DefaultSkin = "default", RageSkin = "rage";
 }

@@ -9,12 +9,15 @@ namespace Gunstorm;
 /// <summary>
 /// The body every human enemy template shares: the kind's rig with its map skins, a falling body, a trigger hit
 /// box on the enemy body layer, a solid foot on the foot layer, the probe points that turn with the unit, the
-/// two sensors, the aim bone, the health bar, and the animation, event and bone names of the enemy rigs.
+/// two sensors, the aim bone, the health bar, the stun ring, and the animation, event and bone names of the enemy rigs.
 /// </summary>
 public static class InfantryBody
 {
     public const float FarRadius = 6.5f, NearRadius = 2.5f;
-    public const string RigFolder = "Enemy/";
+    public const string RigFolder = "Enemy/", HeadBone = "head";
+
+    /// <summary>The stun ring circles this far above the head bone (at the neck), just over the headgear.</summary>
+    public const float StunRingLift = 0.42f;
 
     private static readonly PerEngine<string, SkeletonData?> Rigs = new();
 
@@ -69,6 +72,7 @@ public static class InfantryBody
         e.farSensor.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
         e.nearSensor.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
         EnemyHealthBar.Build(e, new Vector3(0f, 1.75f, 0f));
+        e.effectStun = StunStars.Build(go.Transform, rig, HeadBone, StunRingLift, new Vector3(0f, 1.3f, 0f));
         if (rig.SkeletonData != null)
         {
             var aim = go.AddComponent<BoneAimOverride>();

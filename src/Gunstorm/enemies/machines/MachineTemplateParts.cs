@@ -15,6 +15,9 @@ public static class MachineTemplateParts
 {
     public const string EffectsFolder = "Sprites/Effects/";
 
+    /// <summary>How far above a beast's head bone the stun ring circles.</summary>
+    public const float StunRingLift = 0.4f;
+
     public static readonly Prefab MuzzleFlash = new("Enemy/muzzle_flash", p => Muzzle(p, "muzzle_2", 0.06f, 1.3f));
     public static readonly Prefab DustPuff = new("Enemy/muzzle_dust", p => Muzzle(p, "dust_puff", 0.18f, 1.1f));
 
@@ -38,7 +41,7 @@ public static class MachineTemplateParts
 
     /// <summary>
     /// The root of a unit: tagged "Enemy", a body with a box on the enemy body layer, its rig on a child, the
-    /// points group with the probes, centre, aim and damage points, and the health bar above.
+    /// points group with the probes, centre, aim and damage points, and the health bar and stun ring above.
     /// </summary>
     public static T Unit<T>(string name, string kind, Transform? parent, Vector2 box, float boxY, float barY) where T : BaseEnemy, new()
     {
@@ -73,6 +76,8 @@ public static class MachineTemplateParts
         unit.dieAnimationNames.Clear();
         unit.soundDie = Array.Empty<AudioClip>();
         EnemyHealthBar.Build(unit, new Vector3(0f, barY, 0f));
+        // Beasts have a head bone; machines have none, so the top of the hit box stands in for it.
+        unit.effectStun = StunStars.Build(go.Transform, rig, InfantryBody.HeadBone, StunRingLift, new Vector3(0f, boxY + box.Y * 0.5f + 0.1f, 0f));
         return unit;
     }
 

@@ -89,6 +89,7 @@ public static partial class ArenaTemplates
         soldier.upAimPoint = Point(go, "Aim Up", new Vector3(0.2f, 5f, 0f));
         soldier.downAimPoint = Point(go, "Aim Down", new Vector3(0.2f, -4f, 0f));
         soldier.crouchAimPoint = Point(go, "Aim Crouch", new Vector3(4f, 0.65f, 0f));
+        soldier.effectStun = StunStars.Build(go.Transform, rig, SoldierRig.BoneHead, SoldierStunRingLift, new Vector3(0f, 1.3f, 0f));
         soldier.layerMaskCheckObstacle = Layers.GetMask(GroundLayers);
         AddMeleeReach(go, soldier);
         if (rig.SkeletonData != null)
@@ -101,6 +102,9 @@ public static partial class ArenaTemplates
         }
         return go;
     }
+
+    /// <summary>How far above his head bone (at the neck) the stun ring circles over the soldier: just over his hair.</summary>
+    public const float SoldierStunRingLift = 0.42f;
 
     /// <summary>How far ahead of the soldier's centre a melee strike reaches, and how tall the reach is.</summary>
     public const float MeleeReachLength = 1.25f, MeleeReachHeight = 1.5f;

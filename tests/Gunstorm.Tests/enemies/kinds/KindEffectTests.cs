@@ -1,10 +1,12 @@
+using System.Numerics;
 using Gunstorm.Engine;
 using Gunstorm.Engine.Rendering;
 
 namespace Gunstorm.Tests.Enemies.Kinds;
 
 /// <summary>
-/// What units built from their real templates show over and around themselves: the knife runner's slash.
+/// What units built from their real templates show over and around themselves: the knife runner's slash and the
+/// stun ring over every kind's head and the soldier's.
 /// </summary>
 [Collection("GameData")]
 public sealed class KindEffectTests : IDisposable
@@ -39,5 +41,45 @@ public sealed class KindEffectTests : IDisposable
         }
         Assert.Equal(new[] { 0, 1, 2 }, shown);
         Assert.False(blade.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<string, int> StunnedKinds => new()
+    {
+        { "soldier", -1 },
+        { "rifleman", EnemyIds.Rifle },
+        { "knife runner", EnemyIds.Knife },
+        { "monkey", EnemyIds.Monkey },
+        { "spider", EnemyIds.Spider },
+    };
+
+    [Theory]
+    [MemberData(nameof(StunnedKinds))]
+    public void A_stun_circles_stars_just_over_the_head_while_it_lasts(string kind, int id)
+    {
+        BaseUnit unit = id < 0 ? _f.Soldier : _f.Spawn<BaseEnemy>(id, 5f);
+        _f.Host.Step(30);
+        var effect = id < 0 ? _f.Soldier.effectStun : ((BaseEnemy)unit).effectStun;
+        Assert.NotNull(effect);
+        Assert.False(effect!.ActiveSelf, $"{kind}: stars before any stun");
+
+        unit.GetStun(1f);
+        _f.Host.Step(1);
+        Assert.True(effect.ActiveSelf, $"{kind}: no stars while stunned");
+        var ring = effect.GetComponentInChildren<StunStars>()!;
+        Assert.All(ring.pictures, p => Assert.NotSame(Texture.White, p.Sprite!.Texture));
+
+        var rig = id < 0 ? _f.Soldier.skeletonAnimation! : ((BaseEnemy)unit).skeletonAnimation!;
+        var head = rig.GetBoneWorldPosition(rig.Skeleton.FindBone("head")!);
+        var centre = ring.Transform.Position;
+        Assert.True(Math.Abs(centre.X - head.X) < 0.05f, $"{kind}: ring at x {centre.X}, head at {head.X}");
+        Assert.InRange(centre.Y - head.Y, 0.2f, 0.6f);
+
+        // The ring turns on its own, whatever the head does under it.
+        var before = ring.points[0].LocalPosition;
+        _f.Host.Step(10);
+        Assert.True(Vector3.Distance(before, ring.points[0].LocalPosition) > 0.05f, $"{kind}: the stars stand still");
+
+        _f.Host.StepSeconds(1.1f);
+        Assert.False(effect.ActiveSelf, $"{kind}: stars after the stun ended");
     }
 }
