@@ -34,6 +34,7 @@ public static partial class EnemyArt
         Weapons(w);
         Shots(w);
         Slashes(w);
+        HealthBar(w);
         EnemyMachineArt.Draw(w);
         EnemyMachineRig.Write(w);
         EnemyBeastArt.Draw(w);

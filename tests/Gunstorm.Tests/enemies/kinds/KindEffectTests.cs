@@ -5,8 +5,8 @@ using Gunstorm.Engine.Rendering;
 namespace Gunstorm.Tests.Enemies.Kinds;
 
 /// <summary>
-/// What units built from their real templates show over and around themselves: the knife runner's slash and the
-/// stun ring over every kind's head and the soldier's.
+/// What units built from their real templates show over and around themselves: the knife runner's slash, the stun
+/// ring over every kind's head and the soldier's, and the enemy health bar drawn with its shipped pictures.
 /// </summary>
 [Collection("GameData")]
 public sealed class KindEffectTests : IDisposable
@@ -81,5 +81,44 @@ public sealed class KindEffectTests : IDisposable
 
         _f.Host.StepSeconds(1.1f);
         Assert.False(effect.ActiveSelf, $"{kind}: stars after the stun ended");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.75f)]
+    public void The_enemy_health_bar_draws_its_pictures_and_its_fill_shrinks_toward_its_left_end(float lost)
+    {
+        var e = _f.Spawn<EnemyRifle>(EnemyIds.Rifle, 6f);
+        var fill = e.healthBar!;
+        var frame = fill.Transform.Parent!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal("health_frame", frame.Sprite!.Name);
+        Assert.Equal("health_fill", fill.Sprite!.Name);
+        var (left, right) = Span(fill);
+        Assert.Equal(EnemyHealthBar.Width, right - left, 3);
+
+        e.TakeDamage(e.stats.maxHp * lost);
+        var (leftAfter, rightAfter) = Span(fill);
+        Assert.Equal(left, leftAfter, 3);
+        Assert.Equal(EnemyHealthBar.Width * (1f - lost), rightAfter - leftAfter, 3);
+        // The frame stays whole around the fill.
+        var (frameLeft, frameRight) = Span(frame);
+        Assert.True(frameLeft < left && frameRight > right);
+    }
+
+    /// <summary>The leftmost and rightmost x of everything the renderer draws.</summary>
+    private static (float left, float right) Span(SpriteRenderer r)
+    {
+        var list = new RecordingDrawList();
+        r.Draw(list);
+        Assert.True(list.QuadCount > 0);
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var q in list.Quads)
+            foreach (var v in new[] { q.Corners.BottomLeft, q.Corners.BottomRight, q.Corners.TopRight, q.Corners.TopLeft })
+            {
+                left = MathF.Min(left, v.Position.X);
+                right = MathF.Max(right, v.Position.X);
+            }
+        return (left, right);
     }
 }
